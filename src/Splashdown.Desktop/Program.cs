@@ -1,0 +1,1 @@
+System.Console.WriteLine(Splashdown.Game.GameInfo.Title);

@@ -1,0 +1,2 @@
+namespace Splashdown.Engine;
+public static class EngineInfo { public const string Name = "Splashdown"; }

@@ -1,0 +1,1 @@
+namespace Splashdown.Game; public static class GameInfo { public const string Title = "Splashdown"; }
