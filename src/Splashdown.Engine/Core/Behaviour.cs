@@ -1,0 +1,79 @@
+using System.Collections;
+using Splashdown.Engine.Physics;
+using Splashdown.Engine.Timing;
+
+namespace Splashdown.Engine.Core;
+
+/// <summary>
+/// The base of every game behaviour.
+///
+/// Callbacks: <see cref="Awake"/> when the object is first active (for an object that starts hidden,
+/// when first shown); <see cref="OnEnable"/>/<see cref="OnDisable"/> as the behaviour becomes live or
+/// not; <see cref="Start"/> once, just before its first frame update; <see cref="Update"/>,
+/// <see cref="LateUpdate"/>, <see cref="FixedUpdate"/>; <see cref="OnTriggerEnter"/>; <see cref="OnDestroy"/>.
+/// In a loading scene every Awake and OnEnable runs before any Start.
+///
+/// The frame, in order:
+/// 1. pending Starts;
+/// 2. physics steps of 0.02 s of game time while the accumulator holds one (none at time scale 0),
+///    each: FixedUpdate, rigid-body integration, trigger detection and OnTriggerEnter;
+/// 3. interface input (pointer presses, scripted clicks), then Update;
+/// 4. delayed calls and timed routines that are due;
+/// 5. LateUpdate;
+/// 6. destruction of what was destroyed during the frame;
+/// 7. drawing (by the host);
+/// 8. end-of-frame routines;
+/// 9. a requested scene load.
+/// A callback that throws is logged with its object's name and the frame goes on.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    internal bool Awoken { get; set; }
+    internal bool Started { get; set; }
+    internal bool LiveCallbacksSent { get; set; }
+    internal BehaviourHooks Hooks { get; private set; }
+
+    protected Behaviour() => Hooks = BehaviourHooks.For(GetType());
+
+    /// <summary>A disabled behaviour gets no frame callbacks; its delayed calls still run.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (!IsDestroyed && IsAttached) SceneObject.Runtime.RefreshBehaviour(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => _enabled && IsAttached && SceneObject.ActiveInHierarchy && !IsDestroyed;
+
+    internal bool IsAttached => ComponentAttached;
+
+    public virtual void Awake() { }
+    public virtual void OnEnable() { }
+    public virtual void Start() { }
+    public virtual void Update() { }
+    public virtual void LateUpdate() { }
+    public virtual void FixedUpdate() { }
+    public virtual void OnTriggerEnter(Collider other) { }
+    public virtual void OnTriggerExit(Collider other) { }
+    public virtual void OnDisable() { }
+    public virtual void OnDestroy() { }
+
+    /// <summary>Runs this behaviour's public or private parameterless operation <paramref name="methodName"/>
+    /// after <paramref name="seconds"/> of game time. Later requests never cancel earlier ones.</summary>
+    public void Invoke(string methodName, float seconds) => SceneObject.Runtime.Scheduler.Invoke(this, methodName, seconds);
+
+    public void CancelInvoke(string methodName) => SceneObject.Runtime.Scheduler.CancelInvoke(this, methodName);
+    public void CancelInvoke() => SceneObject.Runtime.Scheduler.CancelInvoke(this, null);
+    public bool IsInvoking(string methodName) => SceneObject.Runtime.Scheduler.IsInvoking(this, methodName);
+
+    /// <summary>Starts a timed routine; it runs at once up to its first wait.</summary>
+    public Routine? StartRoutine(IEnumerator routine) => SceneObject.Runtime.Scheduler.StartRoutine(this, routine);
+    public void StopRoutine(Routine? routine) { if (routine != null) SceneObject.Runtime.Scheduler.StopRoutine(routine); }
+    public void StopAllRoutines() => SceneObject.Runtime.Scheduler.StopRoutines(this);
+}

@@ -1,0 +1,3 @@
+namespace Splashdown.Engine.Diagnostics;
+
+public enum LogLevel { Info, Warning, Error }

@@ -1,0 +1,6 @@
+namespace Splashdown.Engine;
+
+public sealed class SystemLocalClock : ILocalClock
+{
+    public DateTime Now => DateTime.Now;
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Splashdown.Engine.Input;
+
+/// <summary>
+/// The input of the current frame. The host fills it before the frame (the window from the mouse,
+/// keys and gamepad; the headless host from a script) and the game reads it.
+/// </summary>
+public sealed class InputState
+{
+    private readonly Touch[] _touches = new Touch[10];
+    private readonly bool[] _held = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _pressed = new bool[Enum.GetValues<Key>().Length];
+
+    public int ScreenWidth { get; set; } = 1280;
+    public int ScreenHeight { get; set; } = 720;
+
+    public int TouchCount { get; private set; }
+    public Touch GetTouch(int index) =>
+        index >= 0 && index < TouchCount ? _touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+    /// <summary>Accelerometer reading in g.</summary>
+    public Vector3 Acceleration { get; set; }
+
+    /// <summary>Pointer position in pixels from the top-left corner of the window.</summary>
+    public Vector2 PointerPosition { get; set; }
+    public bool PointerHeld { get; set; }
+    public bool PointerPressedThisFrame { get; set; }
+    public bool PointerReleasedThisFrame { get; set; }
+    /// <summary>Pointer movement this frame in pixels (the "Mouse X"/"Mouse Y" axes).</summary>
+    public Vector2 PointerDelta { get; set; }
+    /// <summary>Horizontal axis in -1..1 (arrows, A/D, gamepad stick).</summary>
+    public float HorizontalAxis { get; set; }
+
+    public void ClearTouches() => TouchCount = 0;
+
+    public void AddTouch(Vector2 positionFromBottomLeft)
+    {
+        if (TouchCount >= _touches.Length) return;
+        _touches[TouchCount] = new Touch(TouchCount, positionFromBottomLeft);
+        TouchCount++;
+    }
+
+    public bool IsHeld(Key key) => _held[(int)key];
+    public bool WasPressed(Key key) => _pressed[(int)key];
+
+    public void SetKey(Key key, bool held)
+    {
+        if (held && !_held[(int)key]) _pressed[(int)key] = true;
+        _held[(int)key] = held;
+    }
+
+    /// <summary>Axis values by their conventional names.</summary>
+    public float GetAxis(string name) => name switch
+    {
+        "Horizontal" => HorizontalAxis,
+        "Mouse X" => PointerDelta.X * 0.1f,
+        "Mouse Y" => -PointerDelta.Y * 0.1f,
+        _ => 0f,
+    };
+
+    internal void EndFrame()
+    {
+        Array.Clear(_pressed);
+        PointerPressedThisFrame = false;
+        PointerReleasedThisFrame = false;
+        PointerDelta = Vector2.Zero;
+    }
+}

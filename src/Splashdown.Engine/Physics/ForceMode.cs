@@ -1,0 +1,3 @@
+namespace Splashdown.Engine.Physics;
+
+public enum ForceMode { Force, Acceleration, Impulse, VelocityChange }

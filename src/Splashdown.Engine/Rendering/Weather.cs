@@ -1,0 +1,3 @@
+namespace Splashdown.Engine.Rendering;
+
+public enum Weather { Clear, Rain, Snow }

@@ -1,0 +1,3 @@
+namespace Splashdown.Engine.Scenes;
+
+public sealed record SceneDefinition(int BuildIndex, string Name, Action Build);

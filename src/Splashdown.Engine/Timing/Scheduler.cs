@@ -1,0 +1,218 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using Splashdown.Engine.Core;
+using Splashdown.Engine.Diagnostics;
+
+namespace Splashdown.Engine.Timing;
+
+/// <summary>Delayed calls by name and timed routines, both on game time.</summary>
+public sealed class Scheduler
+{
+    private struct PendingCall
+    {
+        public Behaviour Owner;
+        public string Name;
+        public Action Call;
+        public double Due;
+        public long Order;
+    }
+
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_methods = new();
+
+    private readonly Runtime _runtime;
+    private readonly List<PendingCall> _calls = new();
+    private readonly List<PendingCall> _dueCalls = new();
+    private readonly List<Routine> _routines = new();
+    private readonly List<Routine> _routineSnapshot = new();
+    private long _callOrder;
+
+    internal Scheduler(Runtime runtime) => _runtime = runtime;
+
+    public int PendingCallCount => _calls.Count;
+    public int RoutineCount => _routines.Count;
+
+    public void Invoke(Behaviour owner, string methodName, float seconds)
+    {
+        var method = s_methods.GetOrAdd((owner.GetType(), methodName), static key =>
+            key.Item1.GetMethod(key.Item2, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance,
+                Type.EmptyTypes));
+        if (method == null)
+        {
+            Log.Error($"{owner.Name}: {owner.GetType().Name} has no operation '{methodName}' to call later");
+            return;
+        }
+        var call = (Action)Delegate.CreateDelegate(typeof(Action), owner, method);
+        _calls.Add(new PendingCall
+        {
+            Owner = owner, Name = methodName, Call = call,
+            Due = _runtime.Clock.Time + Math.Max(0f, seconds), Order = _callOrder++,
+        });
+    }
+
+    public void CancelInvoke(Behaviour owner, string? methodName) =>
+        _calls.RemoveAll(c => c.Owner == owner && (methodName == null || c.Name == methodName));
+
+    public bool IsInvoking(Behaviour owner, string methodName)
+    {
+        foreach (var c in _calls)
+            if (c.Owner == owner && c.Name == methodName) return true;
+        return false;
+    }
+
+    public Routine? StartRoutine(Behaviour owner, IEnumerator body)
+    {
+        if (!owner.SceneObject.ActiveInHierarchy || owner.IsDestroyed)
+        {
+            Log.Warning($"{owner.Name}: a routine cannot start while the object is hidden");
+            return null;
+        }
+        var routine = new Routine(owner, body);
+        _routines.Add(routine);
+        Advance(routine);
+        return routine;
+    }
+
+    public void StopRoutine(Routine routine)
+    {
+        routine.IsDone = true;
+        _routines.Remove(routine);
+    }
+
+    public void StopRoutines(Behaviour owner)
+    {
+        for (int i = _routines.Count - 1; i >= 0; i--)
+        {
+            if (_routines[i].Owner != owner) continue;
+            _routines[i].IsDone = true;
+            _routines.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Forgets everything a destroyed behaviour left pending.</summary>
+    internal void Forget(Behaviour owner)
+    {
+        StopRoutines(owner);
+        CancelInvoke(owner, null);
+    }
+
+    /// <summary>Runs the delayed calls and routines that are due, after Update.</summary>
+    internal void RunDue()
+    {
+        double now = _runtime.Clock.Time;
+        if (_calls.Count > 0)
+        {
+            _dueCalls.Clear();
+            for (int i = 0; i < _calls.Count; i++)
+                if (_calls[i].Due <= now) _dueCalls.Add(_calls[i]);
+            if (_dueCalls.Count > 0)
+            {
+                _calls.RemoveAll(c => c.Due <= now);
+                _dueCalls.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
+                foreach (var c in _dueCalls)
+                {
+                    if (c.Owner.IsDestroyed) continue;
+                    _runtime.Guard(c.Owner, c.Call, c.Name);
+                }
+                _dueCalls.Clear();
+            }
+        }
+        ResumeRoutines(endOfFrame: false);
+    }
+
+    internal void RunEndOfFrame() => ResumeRoutines(endOfFrame: true);
+
+    private void ResumeRoutines(bool endOfFrame)
+    {
+        if (_routines.Count == 0) return;
+        _routineSnapshot.Clear();
+        _routineSnapshot.AddRange(_routines);
+        long frame = _runtime.Clock.FrameCount;
+        double now = _runtime.Clock.Time;
+        foreach (var r in _routineSnapshot)
+        {
+            if (r.IsDone) continue;
+            bool due = r.Wait switch
+            {
+                RoutineWait.EndOfFrame => endOfFrame,
+                RoutineWait.NextFrame => !endOfFrame && r.ResumeFrame <= frame,
+                RoutineWait.Seconds => !endOfFrame && r.ResumeAt <= now,
+                RoutineWait.Until => !endOfFrame && r.ResumeFrame <= frame && SafeCondition(r),
+                _ => false,
+            };
+            if (due) Advance(r);
+        }
+        _routineSnapshot.Clear();
+    }
+
+    private bool SafeCondition(Routine r)
+    {
+        try { return r.Condition?.Invoke() ?? true; }
+        catch (Exception ex)
+        {
+            _runtime.ReportFault(r.Owner, "routine condition", ex);
+            StopRoutine(r);
+            return false;
+        }
+    }
+
+    private void Advance(Routine r)
+    {
+        while (!r.IsDone)
+        {
+            var top = r.Stack.Peek();
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception ex)
+            {
+                StopRoutine(r);
+                _runtime.ReportFault(r.Owner, "routine", ex);
+                return;
+            }
+            if (!more)
+            {
+                r.Stack.Pop();
+                if (r.Stack.Count == 0) { StopRoutine(r); return; }
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null:
+                    r.Wait = RoutineWait.NextFrame;
+                    r.ResumeFrame = _runtime.Clock.FrameCount + 1;
+                    return;
+                case WaitForSeconds w:
+                    r.Wait = RoutineWait.Seconds;
+                    r.ResumeAt = _runtime.Clock.Time + w.Seconds;
+                    return;
+                case WaitForEndOfFrame:
+                    r.Wait = RoutineWait.EndOfFrame;
+                    return;
+                case WaitUntil u:
+                    r.Wait = RoutineWait.Until;
+                    r.Condition = u.Condition;
+                    r.ResumeFrame = _runtime.Clock.FrameCount;
+                    return;
+                case IEnumerator inner:
+                    r.Stack.Push(inner);
+                    continue;
+                case Routine other:
+                    r.Wait = RoutineWait.Until;
+                    r.Condition = () => other.IsDone;
+                    r.ResumeFrame = _runtime.Clock.FrameCount;
+                    return;
+                default:
+                    r.Wait = RoutineWait.NextFrame;
+                    r.ResumeFrame = _runtime.Clock.FrameCount + 1;
+                    return;
+            }
+        }
+    }
+
+    internal void Clear()
+    {
+        _calls.Clear();
+        foreach (var r in _routines) r.IsDone = true;
+        _routines.Clear();
+    }
+}

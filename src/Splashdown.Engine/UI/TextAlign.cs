@@ -1,0 +1,3 @@
+namespace Splashdown.Engine.UI;
+
+public enum TextAlign { Left, Center, Right }

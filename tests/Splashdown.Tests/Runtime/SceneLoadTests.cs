@@ -1,0 +1,50 @@
+using Splashdown.Engine.Core;
+using Splashdown.Engine.Scenes;
+
+namespace Splashdown.Tests.RuntimeTests;
+
+public class SceneLoadTests
+{
+    [Fact]
+    public void A_load_takes_effect_at_the_end_of_the_frame_and_keeps_survivors()
+    {
+        using var t = new TestRuntime();
+        var journal = new List<string>();
+        t.Runtime.Scenes.Add(0, "First", () =>
+        {
+            var keeper = new SceneObject("Keeper");
+            keeper.AddComponent(new Probe { Id = "keeper", Journal = journal });
+            keeper.DontDestroyOnLoad();
+            new SceneObject("Local").AddComponent(new Probe { Id = "local", Journal = journal });
+        });
+        t.Runtime.Scenes.Add(1, "Second", () => new SceneObject("Other"));
+        t.Runtime.LoadSceneNow(0);
+        t.RunFrames(1);
+
+        SceneLoader.LoadScene("Second");
+        Assert.NotNull(t.Runtime.FindByName("Local"));
+        journal.Clear();
+        t.RunFrames(1);
+        Assert.Contains("local.LateUpdate", journal); // the frame that asked still ran in full
+        Assert.Contains("local.OnDestroy", journal);
+        Assert.Null(t.Runtime.FindByName("Local"));
+        Assert.NotNull(t.Runtime.FindByName("Keeper"));
+        Assert.NotNull(t.Runtime.FindByName("Other"));
+        Assert.Equal(1, SceneLoader.ActiveSceneIndex);
+        Assert.DoesNotContain("keeper.Start", journal); // a survivor is not started again
+    }
+
+    [Fact]
+    public void Find_by_tag_skips_hidden_objects()
+    {
+        using var t = new TestRuntime();
+        t.LoadScene(() =>
+        {
+            new SceneObject("a", tag: "coins").SetActive(false);
+            new SceneObject("b", tag: "coins");
+            new SceneObject("c", tag: "coins");
+        });
+        Assert.Equal("b", t.Runtime.FindWithTag("coins")!.Name);
+        Assert.Equal(new[] { "b", "c" }, t.Runtime.FindAllWithTag("coins").Select(o => o.Name));
+    }
+}
