@@ -1,2 +1,0 @@
-namespace Splashdown.Engine;
-public static class EngineInfo { public const string Name = "Splashdown"; }
