@@ -11,6 +11,7 @@ public sealed class TestRuntime : IDisposable
     {
         Log.EchoToConsole = false;
         Log.Clear();
+        Splashdown.Game.GameStatics.ResetAll();
         Store = store ?? new MemorySettingsStore();
         Runtime = new Runtime(new RuntimeOptions
         {

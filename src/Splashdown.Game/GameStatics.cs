@@ -1,0 +1,14 @@
+namespace Splashdown.Game;
+
+/// <summary>
+/// The game's cross-scene globals live in static fields by design. Every one of them is reset here,
+/// which a new app process does implicitly and tests do between scenes.
+/// </summary>
+public static class GameStatics
+{
+    public static void ResetAll()
+    {
+        Splashdown.Engine.Audio.AudioListener.Volume = 1f;
+        // one line per static below
+    }
+}
