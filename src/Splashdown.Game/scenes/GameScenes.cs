@@ -1,0 +1,13 @@
+using Splashdown.Engine;
+
+namespace Splashdown.Game.Scenes;
+
+/// <summary>The scenes of the build: 0 the main menu, 1 the level.</summary>
+public static class GameScenes
+{
+    public static void Register(Runtime runtime)
+    {
+        runtime.Scenes.Add(GameInfo.MainMenuScene, "Menu", MainMenuScene.Build);
+        runtime.Scenes.Add(GameInfo.LevelScene, "Level", LevelScene.Build);
+    }
+}
