@@ -10,5 +10,9 @@ public static class GameStatics
     {
         Splashdown.Engine.Audio.AudioListener.Volume = 1f;
         // one line per static below
+        Progress.mainmenumanager.levelnum = 0;
+        Progress.mainmenumanager.charachternum = 0;
+        Progress.mainmenumanager.cabnum = 0;
+        Progress.mainmenumanager.gogglenum = 0;
     }
 }
