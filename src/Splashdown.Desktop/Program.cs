@@ -1,1 +1,1 @@
-System.Console.WriteLine(Splashdown.Game.GameInfo.Title);
+return Splashdown.Desktop.Cli.App.Run(args, Console.Out, Console.Error);

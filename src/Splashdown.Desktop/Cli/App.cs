@@ -1,0 +1,31 @@
+using Splashdown.Engine;
+using Splashdown.Game.Scenes;
+
+namespace Splashdown.Desktop.Cli;
+
+/// <summary>The executable's entry: reads the command line and runs the game, the help or the prefs tool.</summary>
+public static class App
+{
+    /// <summary>
+    /// Runs one command line and returns the process exit code (see <see cref="ExitCode"/>).
+    /// <paramref name="registerScenes"/> defaults to the game's own scenes; tests pass small ones.
+    /// </summary>
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr, Action<Runtime>? registerScenes = null)
+    {
+        var parsed = CommandLineParser.Parse(args);
+        switch (parsed.Kind)
+        {
+            case CommandKind.Help:
+                stdout.Write(UsageText.Help);
+                return ExitCode.Ok;
+            case CommandKind.Invalid:
+                stderr.WriteLine("splashdown: " + parsed.Error);
+                stderr.WriteLine(UsageText.Hint);
+                return ExitCode.Usage;
+            case CommandKind.Prefs:
+                return PrefsTool.Run(parsed.Prefs!, DataFolder.Resolve(parsed.Options.DataDir), stdout, stderr);
+            default:
+                return GameLauncher.Run(parsed.Options, stdout, stderr, registerScenes ?? GameScenes.Register);
+        }
+    }
+}

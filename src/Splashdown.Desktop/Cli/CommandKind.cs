@@ -1,0 +1,10 @@
+namespace Splashdown.Desktop.Cli;
+
+/// <summary>What a command line asks for.</summary>
+public enum CommandKind
+{
+    Play,
+    Help,
+    Prefs,
+    Invalid,
+}

@@ -1,0 +1,138 @@
+using System.Runtime.CompilerServices;
+using Splashdown.Desktop.Services;
+using Splashdown.Engine;
+using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Scenes;
+using Splashdown.Engine.Store;
+
+namespace Splashdown.Desktop.Cli;
+
+/// <summary>
+/// Starts a run: reads the script, opens the data folder, the log and the store, makes the runtime,
+/// picks the start scene and hands over to the headless or window loop. Whatever way the run ends,
+/// the store dump is written and the store closed.
+/// </summary>
+internal static class GameLauncher
+{
+    public static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr, Action<Runtime> registerScenes)
+    {
+        List<ScriptStep>? steps = null;
+        if (options.ScriptPath != null && !TryReadScript(options.ScriptPath, stderr, out steps))
+            return ExitCode.Usage;
+
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            stderr.WriteLine($"splashdown: cannot create the data folder {dataDir}: {e.Message}");
+            return ExitCode.Failure;
+        }
+
+        Log.OpenFile(dataDir);
+        using var stop = new StopSignal();
+        SqliteSettingsStore? store = null;
+        Runtime? runtime = null;
+        int code;
+        try
+        {
+            Splashdown.Game.GameStatics.ResetAll();
+            AdFill.Apply(options.AdFill);
+            store = SettingsStoreFactory.OpenInDataFolder(dataDir, Log.Warning);
+            runtime = new Runtime(new RuntimeOptions
+            {
+                Store = store,
+                DataDir = dataDir,
+                Random = new SystemRandomSource(),
+                LocalClock = new SystemLocalClock(),
+                // A headless run is for tests and tools: it must never start a browser.
+                Platform = options.Headless ? new NullPlatformServices() : new DesktopPlatformServices(),
+            });
+            registerScenes(runtime);
+            code = RunScene(runtime, options, steps, stop, stderr);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Stopped by an unexpected fault: {e}");
+            stderr.WriteLine($"splashdown: stopped by an unexpected fault: {e.GetType().Name}: {e.Message} (details in {Path.Combine(dataDir, "Player.log")})");
+            code = ExitCode.Failure;
+        }
+        finally
+        {
+            // Destroying the scene may still save progress, so the dump comes after it.
+            runtime?.Dispose();
+        }
+
+        if (store != null)
+        {
+            if (options.DumpStorePath != null && !TryDump(store, options.DumpStorePath, stderr) && code == ExitCode.Ok)
+                code = ExitCode.Failure;
+            store.Dispose();
+        }
+        Log.Info($"Run ended (exit code {code})");
+        Log.CloseFile();
+        return code;
+    }
+
+    private static int RunScene(Runtime runtime, LaunchOptions options, List<ScriptStep>? steps, StopSignal stop, TextWriter stderr)
+    {
+        string wanted = options.Scene ?? "0";
+        SceneDefinition? scene = runtime.Scenes.Resolve(wanted);
+        if (scene == null)
+        {
+            stderr.WriteLine($"splashdown: --scene {wanted}: no such scene (scenes: {SceneList(runtime.Scenes)})");
+            return ExitCode.Usage;
+        }
+        var script = steps == null ? null : new ScriptRunner(steps, hasWindow: !options.Headless, stderr);
+        return options.Headless
+            ? HeadlessLoop.Run(runtime, scene, options, script, stop, stderr)
+            : RunInWindow(runtime, scene, options, script, stop, stderr);
+    }
+
+    // Kept apart so the headless path never even compiles a call into the window code.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int RunInWindow(Runtime runtime, SceneDefinition scene, LaunchOptions options, ScriptRunner? script,
+        StopSignal stop, TextWriter stderr) =>
+        WindowLoop.Run(runtime, scene, options, script, stop, stderr);
+
+    private static string SceneList(SceneRegistry scenes)
+    {
+        var names = new List<string>();
+        foreach (var s in scenes.Scenes) names.Add($"{s.BuildIndex} {s.Name}");
+        return names.Count == 0 ? "none registered" : string.Join(", ", names);
+    }
+
+    private static bool TryReadScript(string path, TextWriter stderr, out List<ScriptStep> steps)
+    {
+        steps = new List<ScriptStep>();
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            stderr.WriteLine($"splashdown: --script {path}: cannot read it: {e.Message}");
+            return false;
+        }
+        if (ScriptParser.TryParse(text, out steps, out string error)) return true;
+        stderr.WriteLine($"splashdown: script {path} {error}");
+        return false;
+    }
+
+    private static bool TryDump(ISettingsStore store, string path, TextWriter stderr)
+    {
+        try
+        {
+            StoreDump.WriteFile(store, path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            stderr.WriteLine($"splashdown: --dump-store {path}: cannot write it: {e.Message}");
+            return false;
+        }
+    }
+}

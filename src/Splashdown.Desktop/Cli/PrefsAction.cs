@@ -1,0 +1,9 @@
+namespace Splashdown.Desktop.Cli;
+
+public enum PrefsAction
+{
+    List,
+    Get,
+    Set,
+    Reset,
+}

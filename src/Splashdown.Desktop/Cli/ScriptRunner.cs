@@ -1,0 +1,134 @@
+using System.Numerics;
+using Splashdown.Engine;
+using Splashdown.Engine.Input;
+
+namespace Splashdown.Desktop.Cli;
+
+/// <summary>
+/// Plays a parsed script against a running game. Before each frame the host calls
+/// <see cref="BeforeFrame"/> with the real time since start: the steps due by then are applied and
+/// the script's held keys, touches and tilt are written over whatever input the host gathered.
+/// Steering keys also put a finger on their half of the window, as the keyboard does in the window.
+/// </summary>
+public sealed class ScriptRunner
+{
+    // Frame times are sums of 1/60; without a little slack a step at 1.0 s would wait a frame.
+    private const double Slack = 1e-6;
+
+    private readonly IReadOnlyList<ScriptStep> _steps;
+    private readonly bool _hasWindow;
+    private readonly TextWriter _warnings;
+    private readonly double[] _keyHeldUntil = new double[Enum.GetValues<Key>().Length];
+    private readonly bool[] _keyWasHeld = new bool[Enum.GetValues<Key>().Length];
+    private readonly List<ScriptStep> _touches = new();
+    private readonly List<string> _dueScreenshots = new();
+    private int _next;
+    private bool _pointerWasHeld;
+    private bool _steeringWasSet;
+    private float? _tilt;
+
+    public ScriptRunner(IReadOnlyList<ScriptStep> steps, bool hasWindow, TextWriter warnings)
+    {
+        _steps = steps;
+        _hasWindow = hasWindow;
+        _warnings = warnings;
+        Array.Fill(_keyHeldUntil, double.NegativeInfinity);
+    }
+
+    /// <summary>A `quit` step came due: the frame about to run is the last.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Why the run must stop (a `click` on a button that is not shown), or null.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>Screenshot paths due this frame; the window saves them right after drawing it.</summary>
+    public IReadOnlyList<string> DueScreenshots => _dueScreenshots;
+
+    public void ClearDueScreenshots() => _dueScreenshots.Clear();
+
+    public void BeforeFrame(double elapsedSeconds, Runtime runtime)
+    {
+        while (Failure == null && _next < _steps.Count && _steps[_next].Seconds <= elapsedSeconds + Slack)
+            Apply(_steps[_next++], elapsedSeconds, runtime);
+        ApplyInput(elapsedSeconds, runtime.Input);
+    }
+
+    private void Apply(in ScriptStep step, double now, Runtime runtime)
+    {
+        switch (step.Action)
+        {
+            case ScriptAction.Click:
+            case ScriptAction.Tap:
+                var button = runtime.Ui.FindShownButton(step.Text);
+                if (button != null) runtime.Ui.QueueClick(button);
+                else if (step.Action == ScriptAction.Click) Failure = MissingButton(step, runtime);
+                break;
+            case ScriptAction.Hold:
+                int k = (int)step.Key;
+                _keyHeldUntil[k] = Math.Max(_keyHeldUntil[k], now + step.Duration);
+                break;
+            case ScriptAction.Touch:
+                // The touch lasts from this frame on; its end is kept in Seconds.
+                _touches.Add(step with { Seconds = now + step.Duration });
+                break;
+            case ScriptAction.Tilt:
+                _tilt = step.X;
+                break;
+            case ScriptAction.Screenshot:
+                if (_hasWindow) _dueScreenshots.Add(step.Text);
+                else _warnings.WriteLine($"script line {step.Line}: screenshot {step.Text} skipped: there is no window in --headless");
+                break;
+            case ScriptAction.Quit:
+                QuitRequested = true;
+                break;
+        }
+    }
+
+    private static string MissingButton(in ScriptStep step, Runtime runtime)
+    {
+        var shown = runtime.Ui.ShownButtonNames();
+        string list = shown.Count == 0 ? "no buttons are shown" : "shown: " + string.Join(", ", shown);
+        return $"script line {step.Line}: click {step.Text}: no shown, interactable button has that name ({list})";
+    }
+
+    private void ApplyInput(double now, InputState input)
+    {
+        for (int k = 0; k < _keyHeldUntil.Length; k++)
+        {
+            bool held = now + Slack < _keyHeldUntil[k];
+            if (held) input.SetKey((Key)k, true);
+            else if (_keyWasHeld[k]) input.SetKey((Key)k, false);
+            _keyWasHeld[k] = held;
+        }
+
+        float w = input.ScreenWidth, h = input.ScreenHeight;
+        bool left = _keyWasHeld[(int)Key.Left] || _keyWasHeld[(int)Key.A];
+        bool right = _keyWasHeld[(int)Key.Right] || _keyWasHeld[(int)Key.D];
+        if (left) input.AddTouch(new Vector2(w * 0.25f, h * 0.5f));
+        if (right) input.AddTouch(new Vector2(w * 0.75f, h * 0.5f));
+        if (left || right) input.HorizontalAxis = (right ? 1f : 0f) - (left ? 1f : 0f);
+        else if (_steeringWasSet) input.HorizontalAxis = 0f;
+        _steeringWasSet = left || right;
+
+        for (int i = _touches.Count - 1; i >= 0; i--)
+            if (now + Slack >= _touches[i].Seconds) _touches.RemoveAt(i);
+        bool pointerHeld = _touches.Count > 0;
+        foreach (var touch in _touches)
+            input.AddTouch(new Vector2(touch.X * w, (1f - touch.Y) * h));
+        if (pointerHeld)
+        {
+            var last = _touches[^1];
+            input.PointerPosition = new Vector2(last.X * w, last.Y * h);
+            input.PointerHeld = true;
+            if (!_pointerWasHeld) input.PointerPressedThisFrame = true;
+        }
+        else if (_pointerWasHeld)
+        {
+            input.PointerHeld = false;
+            input.PointerReleasedThisFrame = true;
+        }
+        _pointerWasHeld = pointerHeld;
+
+        if (_tilt is float gx) input.Acceleration = input.Acceleration with { X = gx };
+    }
+}

@@ -1,0 +1,47 @@
+using System.Runtime.InteropServices;
+
+namespace Splashdown.Desktop.Cli;
+
+/// <summary>
+/// Turns Ctrl+C and SIGTERM into a request the frame loop sees, so the run ends between frames with
+/// the store closed and the dump written. A second Ctrl+C is not caught and ends the process at once.
+/// </summary>
+internal sealed class StopSignal : IDisposable
+{
+    private readonly PosixSignalRegistration? _terminate;
+    private volatile bool _requested;
+
+    public StopSignal()
+    {
+        Console.CancelKeyPress += OnCancelKeyPress;
+        try
+        {
+            _terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerminate);
+        }
+        catch (PlatformNotSupportedException)
+        {
+            _terminate = null;
+        }
+    }
+
+    public bool Requested => _requested;
+
+    private void OnCancelKeyPress(object? sender, ConsoleCancelEventArgs e)
+    {
+        if (_requested) return;
+        e.Cancel = true;
+        _requested = true;
+    }
+
+    private void OnTerminate(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _requested = true;
+    }
+
+    public void Dispose()
+    {
+        Console.CancelKeyPress -= OnCancelKeyPress;
+        _terminate?.Dispose();
+    }
+}
