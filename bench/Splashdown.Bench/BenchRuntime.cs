@@ -1,0 +1,31 @@
+using Splashdown.Engine;
+using Splashdown.Engine.Store;
+using Splashdown.Game;
+using Splashdown.Game.Scenes;
+
+namespace Splashdown.Bench;
+
+/// <summary>A headless runtime with the game's scenes, an in-memory store and a fixed seed and date.</summary>
+internal static class BenchRuntime
+{
+    public static Runtime Create()
+    {
+        GameStatics.ResetAll();
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            Store = new MemorySettingsStore(),
+            DataDir = Path.Combine(Path.GetTempPath(), "splashdown-bench"),
+            Random = new SystemRandomSource(1234),
+            LocalClock = new FixedLocalClock(new DateTime(2026, 7, 1, 12, 0, 0)),
+            Platform = new NullPlatformServices(),
+        });
+        GameScenes.Register(runtime);
+        return runtime;
+    }
+
+    public static void Frame(Runtime runtime)
+    {
+        runtime.Frame(HeadlessHost.FrameTime);
+        runtime.Audio.Discard();
+    }
+}
