@@ -23,9 +23,23 @@ public static class App
                 stderr.WriteLine(UsageText.Hint);
                 return ExitCode.Usage;
             case CommandKind.Prefs:
-                return PrefsTool.Run(parsed.Prefs!, DataFolder.Resolve(parsed.Options.DataDir), stdout, stderr);
+                return RunPrefs(parsed.Prefs!, parsed.Options.DataDir, stdout, stderr);
             default:
-                return GameLauncher.Run(parsed.Options, stdout, stderr, registerScenes ?? GameScenes.Register);
+                return GameLauncher.Run(parsed.Options, stderr, registerScenes ?? GameScenes.Register);
+        }
+    }
+
+    private static int RunPrefs(PrefsRequest request, string? dataDir, TextWriter stdout, TextWriter stderr)
+    {
+        try
+        {
+            return PrefsTool.Run(request, DataFolder.Resolve(dataDir), stdout, stderr);
+        }
+        catch (Exception e)
+        {
+            // The store reports its own file problems; anything else is unexpected, but still no stack trace.
+            stderr.WriteLine($"splashdown: prefs {request.Action.ToString().ToLowerInvariant()} failed: {e.GetType().Name}: {e.Message}");
+            return ExitCode.Failure;
         }
     }
 }

@@ -14,7 +14,7 @@ namespace Splashdown.Desktop.Cli;
 /// </summary>
 internal static class GameLauncher
 {
-    public static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr, Action<Runtime> registerScenes)
+    public static int Run(LaunchOptions options, TextWriter stderr, Action<Runtime> registerScenes)
     {
         List<ScriptStep>? steps = null;
         if (options.ScriptPath != null && !TryReadScript(options.ScriptPath, stderr, out steps))
