@@ -14,5 +14,8 @@ public static class GameStatics
         Progress.mainmenumanager.charachternum = 0;
         Progress.mainmenumanager.cabnum = 0;
         Progress.mainmenumanager.gogglenum = 0;
+        Services.Ads.adsManager.ResetStatics();
+        Services.Ads.AdNetworkSet.Reset();
+        Services.Ads.AdSimulationSettings.Reset();
     }
 }

@@ -1,0 +1,7 @@
+namespace Splashdown.Game.Services.Ads;
+
+public enum IronSourceAdUnit
+{
+    RewardedVideo,
+    Interstitial,
+}
