@@ -1,0 +1,79 @@
+using Splashdown.Engine.Core;
+using Splashdown.Engine.Input;
+using Splashdown.Engine.Timing;
+
+namespace Splashdown.Game.Services.Ads;
+
+/// <summary>
+/// Where the simulated ads appear: banners and one full-screen ad at a time, on an object that
+/// survives scene loads so a shown banner stays on screen in the next scene. Main thread only.
+/// </summary>
+public sealed class SimulatedAdStage : Behaviour
+{
+    public const string ObjectName = "SimulatedAds";
+    public const string CloseButtonName = "CloseAd";
+    public const int BannerSortOrder = 100;
+    public const int FullScreenSortOrder = 101;
+
+    private readonly List<SimulatedBannerView> _banners = new();
+    private readonly Queue<SimulatedOverlayRequest> _waiting = new();
+    private SimulatedOverlayView? _overlay;
+    private int _laidOutWidth = -1, _laidOutHeight = -1;
+
+    internal static SimulatedAdStage Create()
+    {
+        var obj = new SceneObject(ObjectName);
+        obj.DontDestroyOnLoad();
+        return obj.AddComponent<SimulatedAdStage>();
+    }
+
+    public bool IsShowingFullScreen => _overlay != null;
+
+    internal SimulatedBannerView AddBanner(AdSize size, AdPosition? position, int x, int y)
+    {
+        var view = new SimulatedBannerView(Transform, size, position, x, y);
+        view.Layout(SimulatedAdLook.ScreenScale(Screen.Width, Screen.Height));
+        _banners.Add(view);
+        return view;
+    }
+
+    internal void RemoveBanner(SimulatedBannerView view)
+    {
+        _banners.Remove(view);
+        view.Destroy();
+    }
+
+    /// <summary>Shows the ad now, or after the one on screen has been closed.</summary>
+    internal void ShowFullScreen(SimulatedOverlayRequest request)
+    {
+        if (_overlay != null)
+        {
+            _waiting.Enqueue(request);
+            return;
+        }
+        _overlay = new SimulatedOverlayView(Transform, request, AdSimulationSettings.RewardedVideoSeconds, CloseFullScreen);
+    }
+
+    public override void Update()
+    {
+        int w = Screen.Width, h = Screen.Height;
+        if (w != _laidOutWidth || h != _laidOutHeight)
+        {
+            _laidOutWidth = w;
+            _laidOutHeight = h;
+            float scale = SimulatedAdLook.ScreenScale(w, h);
+            foreach (var banner in _banners) banner.Layout(scale);
+        }
+        _overlay?.Tick(GameTime.UnscaledDeltaTime);
+    }
+
+    private void CloseFullScreen(bool finished)
+    {
+        var overlay = _overlay;
+        if (overlay == null) return;
+        _overlay = null;
+        overlay.Destroy();
+        overlay.Request.OnClosed(finished);
+        if (_waiting.Count > 0) ShowFullScreen(_waiting.Dequeue());
+    }
+}
