@@ -1,0 +1,42 @@
+using Splashdown.Engine.Core;
+using Splashdown.Engine.Store;
+using Splashdown.Engine.UI;
+
+namespace Splashdown.Game.Services.Ads.Placements;
+
+/// <summary>
+/// Shows the coin balance and serves the three video-reward buttons. A reward does not wait for the
+/// video: each press asks for one and pays out 28 s of game time later, watched or not. Pending
+/// rewards are delayed calls of this behaviour, so leaving the scene first forfeits them.
+/// </summary>
+public sealed class TotalCoins : Behaviour
+{
+    public const float RewardDelay = 28f;
+    public const int CoinsReward = 100;
+
+    public UiText? totalcoins;
+
+    private readonly StoredCountText _count = new("coins");
+
+    public override void Update() => _count.Refresh(totalcoins);
+
+    public void GetCoins() => AskForVideo(nameof(reward_coins));
+
+    public void GetEnergyDrinks() => AskForVideo(nameof(reward_enegy));
+
+    public void GetKey() => AskForVideo(nameof(reward_key));
+
+    private void AskForVideo(string reward)
+    {
+        adsManager.Instance?.ShowAdmobVideoAd();
+        Invoke(reward, RewardDelay);
+    }
+
+    private void reward_coins() => Add("coins", CoinsReward);
+
+    private void reward_enegy() => Add("bottle", 1);
+
+    private void reward_key() => Add("keys", 1);
+
+    private static void Add(string key, int amount) => Prefs.SetInt(key, Prefs.GetInt(key) + amount);
+}
