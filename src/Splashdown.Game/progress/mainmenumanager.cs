@@ -1,6 +1,7 @@
 using Splashdown.Engine.Core;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.Store;
+using Splashdown.Game.Services.Ads;
 
 namespace Splashdown.Game.Progress;
 
@@ -53,7 +54,7 @@ public sealed class mainmenumanager : Behaviour
         Loading?.SetActive(true);
         Invoke(nameof(GoToMain), LoadingSeconds);
         if (Prefs.GetInt(ProgressKeys.PrivacyPolicy) == 1) privacy?.SetActive(false);
-        MenuAds.ShowBanner();
+        adsManager.Instance?.showBanner();
     }
 
     public void GoToMain()
@@ -77,7 +78,7 @@ public sealed class mainmenumanager : Behaviour
     {
         MainMenu?.SetActive(false);
         ShowOutfitPanel(true);
-        MenuAds.ShowInterstitial();
+        adsManager.Instance?.showInterstitial();
     }
 
     public void OpenUrl(string s) => WebAddress.Open(s);
@@ -96,7 +97,7 @@ public sealed class mainmenumanager : Behaviour
         gogglenum = !Shown(Gogglles, 0) && Shown(Gogglles, 1) && Owned(ProgressKeys.BuyGoogle2) ? 1 : 0;
         ShowOutfitPanel(false);
         LevelSelection?.SetActive(true);
-        MenuAds.ShowInterstitial();
+        adsManager.Instance?.showInterstitial();
     }
 
     /// <summary>A level button, with its level number 1 to 15.</summary>
@@ -105,14 +106,14 @@ public sealed class mainmenumanager : Behaviour
         levelnum = i;
         Loading?.SetActive(true);
         SceneLoader.LoadScene(GameInfo.LevelScene);
-        MenuAds.ShowInterstitial();
+        adsManager.Instance?.showInterstitial();
     }
 
     public void Missions()
     {
         MissionPannal?.SetActive(true);
         MainMenu?.SetActive(false);
-        MenuAds.ShowInterstitial();
+        adsManager.Instance?.showInterstitial();
     }
 
     public void BackFromMissions()

@@ -1,12 +1,37 @@
 using Splashdown.Engine.Core;
+using Splashdown.Game.Progress;
+using Splashdown.Game.Services.Ads;
 
 namespace Splashdown.Game.Scenes;
 
-/// <summary>Builds the main-menu scene (build index 0).</summary>
+/// <summary>
+/// Builds the main-menu scene (build index 0), the game's first scene and the one the level scene
+/// returns to: the pool-side backdrop, the outfit preview, every menu panel, and the behaviour that
+/// switches them. The menu is rebuilt from the store each time it loads.
+/// </summary>
 public static class MainMenuScene
 {
     public static void Build()
     {
-        new SceneObject("MainMenu");
+        AdsSetup.CreateAdManagerObject();
+        var camera = MainMenuBackdrop.Build();
+        var preview = OutfitPreview.Build(camera);
+
+        var managerObject = new SceneObject("MainMenuManager");
+        var menu = managerObject.AddComponent<mainmenumanager>();
+        managerObject.AddComponent<MainMenuMusic>();
+        var sounds = new MainMenuSounds(managerObject);
+
+        menu.CharachterSelectionScene = preview.Root;
+        menu.Players.AddRange(preview.Players);
+        menu.Cabs.AddRange(preview.Cabs);
+        menu.Gogglles.AddRange(preview.Gogglles);
+
+        menu.MainMenu = MainMenuHome.Build(menu, sounds);
+        menu.CharachterSelection = MainMenuOutfitPanel.Build(menu, preview, sounds);
+        menu.LevelSelection = MainMenuLevelPanel.Build(menu, sounds);
+        menu.MissionPannal = MainMenuSidePanels.BuildMissions(menu, sounds);
+        menu.dailychallange = MainMenuSidePanels.BuildDailyChallenge(menu, sounds);
+        menu.Loading = MainMenuLoading.Build(mainmenumanager.LoadingSeconds);
     }
 }

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Splashdown.Engine.Core;
+using Splashdown.Engine.Rendering;
+using Splashdown.Engine.UI;
+using Splashdown.Game.Progress;
+
+namespace Splashdown.Game.Scenes;
+
+/// <summary>
+/// The menu itself: the game's name over the pool, the big play button between the missions and the
+/// daily challenge, and the privacy notice lying over it all until the player accepts it.
+/// </summary>
+public static class MainMenuHome
+{
+    public static SceneObject Build(mainmenumanager menu, MainMenuSounds sounds)
+    {
+        var root = UiKit.Canvas("MainMenu", 10);
+        var title = UiKit.Label(root.Transform, "Title", "SPLASHDOWN", 104f, UiKit.TopLeft, new Vector2(700f, 120f),
+            new Vector2(44f, 28f), Color32.White, TextAlign.Left, bold: true);
+        title.Shadow = true;
+        var tagline = UiKit.Label(root.Transform, "Tagline", "the water-slide park", 36f, UiKit.TopLeft, new Vector2(600f, 50f),
+            new Vector2(52f, 138f), new Color32(255, 240, 170), TextAlign.Left, bold: true);
+        tagline.Shadow = true;
+
+        var buttons = UiKit.Group(root.Transform, "MenuButtons", UiKit.Bottom, new Vector2(1000f, 150f), new Vector2(0f, -36f));
+        UiKit.Button(buttons.Transform, "Missions", "MISSIONS", "trophy", UiKit.Grape, UiKit.Left, new Vector2(280f, 100f),
+            Vector2.Zero, sounds.Click(menu.Missions), 34f);
+        UiKit.Button(buttons.Transform, "Play", "PLAY", "play", UiKit.Leaf, UiKit.Center, new Vector2(360f, 140f),
+            Vector2.Zero, sounds.Click(menu.Play), 60f);
+        UiKit.Button(buttons.Transform, "DailyChallange", "DAILY", "calendar", UiKit.Sky, UiKit.Right, new Vector2(280f, 100f),
+            Vector2.Zero, sounds.Click(menu.DailyChallange), 34f);
+        UiKit.RoundButton(root.Transform, "PolicyLink", "info", UiKit.Pill, UiKit.BottomLeft, 64f, new Vector2(20f, -20f),
+            sounds.Click(menu.PolicyLink));
+        menu.menuBtns = buttons;
+        menu.privacy = BuildPrivacyNotice(root, menu, sounds);
+        root.SetActive(false);
+        return root;
+    }
+
+    private static SceneObject BuildPrivacyNotice(SceneObject root, mainmenumanager menu, MainMenuSounds sounds)
+    {
+        var notice = new SceneObject("Privacy", root.Transform);
+        var rect = notice.AddComponent<UiRect>().Fill();
+        rect.BlocksInput = true;
+        var dim = notice.AddComponent<UiPanel>();
+        dim.Color = UiKit.Dim;
+        dim.CornerRadius = 0f;
+        var card = UiKit.CardBox(notice.Transform, "Card", new Vector2(700f, 420f), UiKit.Center, new Vector2(0f, 20f));
+        UiKit.Ribbon(card.Transform, "YOUR PRIVACY", UiKit.Sky, 440f);
+        UiKit.Icon(card.Transform, "Icon", "info", UiKit.Top, new Vector2(64f, 64f), new Vector2(0f, 64f));
+        UiKit.Label(card.Transform, "Message",
+            "Your progress is saved on this computer.\nThe ads and analytics in this game are\nsimulated and stay on your machine.\nPlease read and accept our privacy policy.",
+            28f, UiKit.Center, new Vector2(640f, 160f), new Vector2(0f, 20f), UiKit.SoftInk);
+        UiKit.Button(card.Transform, "PolicyLink", "READ POLICY", "info", UiKit.Sky, UiKit.Bottom, new Vector2(290f, 84f),
+            new Vector2(-160f, -28f), sounds.Click(menu.PolicyLink), 28f);
+        UiKit.Button(card.Transform, "waitforPolicy", "ACCEPT", "check", UiKit.Leaf, UiKit.Bottom, new Vector2(290f, 84f),
+            new Vector2(160f, -28f), sounds.Click(menu.waitforPolicy), 32f);
+        return notice;
+    }
+}

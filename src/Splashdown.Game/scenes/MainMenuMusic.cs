@@ -1,0 +1,26 @@
+using Splashdown.Engine.Audio;
+using Splashdown.Engine.Core;
+using Splashdown.Game.Content.Sounds;
+
+namespace Splashdown.Game.Scenes;
+
+/// <summary>
+/// The menu's tune. The menu is always heard: leaving a paused level for home keeps the listener
+/// muted, so the menu turns it back up when it starts.
+/// </summary>
+public sealed class MainMenuMusic : Behaviour
+{
+    public float Volume = 0.55f;
+
+    private AudioSource? _source;
+
+    public override void Start()
+    {
+        AudioListener.Volume = 1f;
+        _source = SceneObject.AddComponent<AudioSource>();
+        _source.Clip = SoundBank.Get("music");
+        _source.Loop = true;
+        _source.Volume = Volume;
+        _source.Play();
+    }
+}
