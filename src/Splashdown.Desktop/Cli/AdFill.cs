@@ -1,11 +1,10 @@
+using Splashdown.Game.Services.Ads;
+
 namespace Splashdown.Desktop.Cli;
 
-/// <summary>Hands `--ad-fill` to the simulated ad networks.</summary>
+/// <summary>Hands `--ad-fill` to the simulated ad networks for this run.</summary>
 internal static class AdFill
 {
-    public static void Apply(float? fill)
-    {
-        // TODO: set the ad simulation's fill override once the ad networks land.
-        _ = fill;
-    }
+    // Applied after the game's statics are reset, which clears any earlier run's override.
+    public static void Apply(float? fill) => AdSimulationSettings.FillOverride = fill;
 }

@@ -126,6 +126,20 @@ public sealed class AppRunTests : IDisposable
     }
 
     [Fact]
+    public void Ad_fill_reaches_the_simulated_networks_for_that_run_only()
+    {
+        var seen = new List<float?>();
+        void Register(Runtime runtime)
+        {
+            seen.Add(Splashdown.Game.Services.Ads.AdSimulationSettings.FillOverride);
+            CountingScenes(runtime);
+        }
+        Assert.Equal(ExitCode.Ok, App.Run(["--headless", "--frames", "1", "--data-dir", Dir, "--ad-fill", "0"], _out, _err, Register));
+        Assert.Equal(ExitCode.Ok, App.Run(["--headless", "--frames", "1", "--data-dir", Dir], _out, _err, Register));
+        Assert.Equal([0f, null], seen);
+    }
+
+    [Fact]
     public void Help_lists_every_flag()
     {
         Assert.Equal(ExitCode.Ok, Run("--help"));
