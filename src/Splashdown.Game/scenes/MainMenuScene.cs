@@ -27,6 +27,7 @@ public static class MainMenuScene
         menu.Cabs.AddRange(preview.Cabs);
         menu.Gogglles.AddRange(preview.Gogglles);
 
+        MainMenuTopBar.Build(sounds);
         menu.MainMenu = MainMenuHome.Build(menu, sounds);
         menu.CharachterSelection = MainMenuOutfitPanel.Build(menu, preview, sounds);
         menu.LevelSelection = MainMenuLevelPanel.Build(menu, sounds);

@@ -179,4 +179,21 @@ public class MenuFlowTests
         Assert.False(f.CanPress("SelectLevel3"));
         Assert.True(f.Find("SelectLevel3").Transform.Find("Lock")!.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_top_bar_shows_the_balances_from_the_store()
+    {
+        using var f = new MenuFixture();
+        f.T.Store.SetInt("coins", 1234);
+        f.T.Store.SetInt("bottle", 7);
+        f.StartAndWaitOutLoading();
+        f.T.Store.SetInt("keys", 3);
+        f.T.RunFrames(1);
+
+        Assert.Equal("1234", Value("Coins"));
+        Assert.Equal("7", Value("Bottles"));
+        Assert.Equal("3", Value("Keys"));
+
+        string Value(string pill) => f.Find(pill).Transform.Find("Value")!.SceneObject.GetComponent<UiText>()!.Text;
+    }
 }
