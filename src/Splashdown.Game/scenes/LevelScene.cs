@@ -1,12 +1,71 @@
+using System.Numerics;
 using Splashdown.Engine.Core;
+using Splashdown.Engine.UI;
+using Splashdown.Game.Content.Levels;
 
 namespace Splashdown.Game.Scenes;
 
-/// <summary>Builds the level scene (build index 1).</summary>
-public static class LevelScene
+/// <summary>
+/// Builds the level scene (build index 1). The order of creation is the order of the behaviours'
+/// starts, and it matters: the level manager first, so the chosen level is switched on before the
+/// walker looks for its path; the control chooser last, so its slow-down of time comes after the
+/// manager's reset of it.
+/// </summary>
+public static partial class LevelScene
 {
-    public static void Build()
+    public static void Build() => BuildScene();
+
+    /// <summary>Builds the scene and gives back what it made; tests and the wiring steps hold on to it.</summary>
+    public static LevelSceneContext BuildScene()
     {
-        new SceneObject("Level");
+        var ctx = new LevelSceneContext();
+        LevelEnvironment.Build(ctx);
+        LevelFlowWiring.CreateManager(ctx);
+        BuildLevels(ctx);
+        BuildRig(ctx);
+        ctx.ChaseCamera.Target = ctx.Rider.Transform;
+        ctx.ChaseCamera.Walker = ctx.Walker;
+        RideWiring.Wire(ctx);
+        OutfitWiring.Wire(ctx);
+        LevelFlowWiring.Wire(ctx);
+        RideWiring.CreateControlChooser(ctx);
+        return ctx;
+    }
+
+    // Fifteen hidden levels sharing one path. Reading and checking the files is cheap; the meshes
+    // wait until a level is first shown.
+    private static void BuildLevels(LevelSceneContext ctx)
+    {
+        var title = BuildTitle(ctx);
+        for (int i = 0; i < LevelSceneContext.LevelCount; i++)
+        {
+            int number = i + 1;
+            var (data, course) = LevelLibrary.Load(number);
+            var level = new SceneObject("Level" + number);
+            level.SetActive(false);
+            ctx.LevelData[i] = data;
+            ctx.Skyboxes[i] = SkyMaterial.For(data.Sky, "Sky" + number);
+            ctx.Slides[i] = level.AddComponent(new LevelSlide
+            {
+                Number = number,
+                Data = data,
+                Course = course,
+                SlidePath = ctx.SlidePath,
+                Lighting = ctx.Lighting,
+                Title = title,
+            });
+            ctx.Levels[i] = level;
+        }
+    }
+
+    private static LevelTitle BuildTitle(LevelSceneContext ctx)
+    {
+        var holder = new SceneObject("LevelTitle", ctx.Canvas.Transform);
+        holder.AddComponent<UiRect>().Fill();
+        var label = UiKit.Label(holder.Transform, "LevelName", string.Empty, 34f, UiKit.Bottom, new Vector2(900f, 56f),
+            new Vector2(0f, -40f), color: Engine.Rendering.Color32.White, bold: true);
+        label.Shadow = true;
+        label.SceneObject.SetActive(false);
+        return holder.AddComponent(new LevelTitle { Label = label });
     }
 }

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Splashdown.Engine.Core;
+using Splashdown.Engine.Rendering;
+using Splashdown.Engine.Splines;
+using Splashdown.Game.Content.Levels;
+
+namespace Splashdown.Game.Scenes;
+
+/// <summary>
+/// One level's slide. Nothing of it is built until the level is first shown: then the pipe, its
+/// water, supports, tunnels, items, scenery and "End" trigger are made under this object. Each time
+/// it is switched on it lays the shared slide path along its course, which is what sets the waiting
+/// walker off, and lights its lamps.
+/// </summary>
+public sealed class LevelSlide : Behaviour
+{
+    /// <summary>The level's number, 1..15.</summary>
+    public int Number;
+    public LevelData Data = LevelFallback.Level;
+    public LevelCourse? Course;
+    /// <summary>The one path the rider's walker follows; this level initialises it.</summary>
+    public SplinePath? SlidePath;
+    public SceneLighting? Lighting;
+    /// <summary>Shows the level's name when it comes on, if set.</summary>
+    public LevelTitle? Title;
+
+    private readonly List<Vector3> _lamps = new();
+    private float[] _rolls = Array.Empty<float>();
+    private bool _built;
+
+    /// <summary>The path of this slide's own course, for its builders and for tests; null until first shown.</summary>
+    public SplinePath? Shape { get; private set; }
+
+    public SceneObject? EndTrigger { get; private set; }
+
+    public IReadOnlyList<Vector3> Lamps => _lamps;
+
+    public override void Awake()
+    {
+        if (_built)
+        {
+            return;
+        }
+
+        _built = true;
+        Course ??= LevelFallback.BuildCourse();
+        var shape = new SplinePath();
+        _rolls = UprightPath.Initialize(shape, Course.Points);
+        Shape = shape;
+        LevelSlideBuilder.BuildSlide(Transform, Data, Course, shape);
+        LevelScenery.Build(Transform, Data, shape, _lamps);
+        LevelSlideBuilder.BuildItems(Transform, Data, shape);
+        EndTrigger = LevelSlideBuilder.BuildEnd(Transform, shape);
+    }
+
+    public override void OnEnable()
+    {
+        if (SlidePath is not null && Course is not null)
+        {
+            UprightPath.Initialize(SlidePath, Course.Points, _rolls);
+        }
+
+        var lighting = Lighting ?? SceneLighting.Active;
+        if (lighting is not null)
+        {
+            lighting.Lamps.Clear();
+            lighting.Lamps.AddRange(_lamps);
+        }
+
+        Title?.Show("Level " + Number + "  " + Data.Name);
+    }
+}
