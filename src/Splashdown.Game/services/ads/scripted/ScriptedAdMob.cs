@@ -3,6 +3,7 @@ namespace Splashdown.Game.Services.Ads.Scripted;
 /// <summary>AdMob for tests: keeps every banner it made and can be told to fail the next banner.</summary>
 public sealed class ScriptedAdMob : IAdMobNetwork
 {
+    private readonly object _lock = new();
     private readonly AdCallJournal _journal;
     private readonly List<ScriptedBanner> _banners = new();
     private readonly List<ScriptedBanner> _rectBanners = new();
@@ -14,10 +15,22 @@ public sealed class ScriptedAdMob : IAdMobNetwork
     }
 
     public string AppId { get; private set; } = "";
-    public IReadOnlyList<ScriptedBanner> Banners => _banners;
-    public IReadOnlyList<ScriptedBanner> RectBanners => _rectBanners;
-    public ScriptedBanner? Banner => _banners.Count == 0 ? null : _banners[^1];
-    public ScriptedBanner? RectBanner => _rectBanners.Count == 0 ? null : _rectBanners[^1];
+    // Tests read these from their own threads while the ad manager makes banners.
+    public ScriptedBanner[] Banners { get { lock (_lock) return _banners.ToArray(); } }
+    public ScriptedBanner[] RectBanners { get { lock (_lock) return _rectBanners.ToArray(); } }
+    public ScriptedBanner? Banner { get { lock (_lock) return _banners.Count == 0 ? null : _banners[^1]; } }
+    /// <summary>The newest standard banner that has asked for an ad, so it can fail or load.</summary>
+    public ScriptedBanner? LoadingBanner
+    {
+        get
+        {
+            lock (_lock)
+                for (int i = _banners.Count - 1; i >= 0; i--)
+                    if (_banners[i].LoadRequests > 0) return _banners[i];
+            return null;
+        }
+    }
+    public ScriptedBanner? RectBanner { get { lock (_lock) return _rectBanners.Count == 0 ? null : _rectBanners[^1]; } }
     public ScriptedAdMobInterstitial? Interstitial { get; private set; }
     public ScriptedAdMobRewardedVideo Rewarded { get; }
     public IAdMobRewardedVideo RewardedVideo => Rewarded;
@@ -35,7 +48,7 @@ public sealed class ScriptedAdMob : IAdMobNetwork
     {
         _journal.Record("AdMob.CreateBanner");
         var banner = new ScriptedBanner(_journal, "Banner", adUnitId, size, position, 0, 0);
-        _banners.Add(banner);
+        lock (_lock) _banners.Add(banner);
         return banner;
     }
 
@@ -48,7 +61,7 @@ public sealed class ScriptedAdMob : IAdMobNetwork
             throw new InvalidOperationException("banner view could not be made");
         }
         var banner = new ScriptedBanner(_journal, "RectBanner", adUnitId, size, null, x, y);
-        _rectBanners.Add(banner);
+        lock (_lock) _rectBanners.Add(banner);
         return banner;
     }
 

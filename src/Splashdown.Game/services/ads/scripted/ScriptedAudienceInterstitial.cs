@@ -7,6 +7,7 @@ public sealed class ScriptedAudienceInterstitial : IAudienceInterstitial
 {
     private const string Name = "FBInterstitial";
     private readonly AdCallJournal _journal;
+    private volatile bool _loadRequested;
     private readonly ScriptedHandlers<Action> _loaded, _impression, _click, _close, _destroyed;
     private readonly ScriptedHandlers<Action<string>> _failed;
 
@@ -25,6 +26,7 @@ public sealed class ScriptedAudienceInterstitial : IAudienceInterstitial
     public string PlacementId { get; }
     public SceneObject? Owner { get; private set; }
     public bool Disposed { get; private set; }
+    public bool LoadRequested => _loadRequested;
     public int Shows { get; private set; }
 
     public event Action? InterstitialAdDidLoad { add => _loaded.Add(value); remove => _loaded.Remove(value); }
@@ -40,7 +42,11 @@ public sealed class ScriptedAudienceInterstitial : IAudienceInterstitial
         _journal.Record(Name + ".Register");
     }
 
-    public void LoadAd() => _journal.Record(Name + ".LoadAd");
+    public void LoadAd()
+    {
+        _loadRequested = true;
+        _journal.Record(Name + ".LoadAd");
+    }
 
     public bool Show()
     {

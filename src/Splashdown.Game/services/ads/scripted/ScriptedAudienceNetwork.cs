@@ -15,6 +15,30 @@ public sealed class ScriptedAudienceNetwork : IAudienceNetwork
     public ScriptedAudienceInterstitial? Interstitial { get { lock (_lock) return _interstitials.Count == 0 ? null : _interstitials[^1]; } }
     public ScriptedAudienceRewardedVideo? RewardedVideo { get { lock (_lock) return _rewarded.Count == 0 ? null : _rewarded[^1]; } }
 
+    /// <summary>The newest one that has started loading, so it can fail or load.</summary>
+    public ScriptedAudienceInterstitial? LoadingInterstitial
+    {
+        get
+        {
+            lock (_lock)
+                for (int i = _interstitials.Count - 1; i >= 0; i--)
+                    if (_interstitials[i].LoadRequested) return _interstitials[i];
+            return null;
+        }
+    }
+
+    /// <summary>The newest one that has started loading, so it can fail or load.</summary>
+    public ScriptedAudienceRewardedVideo? LoadingRewardedVideo
+    {
+        get
+        {
+            lock (_lock)
+                for (int i = _rewarded.Count - 1; i >= 0; i--)
+                    if (_rewarded[i].LoadRequested) return _rewarded[i];
+            return null;
+        }
+    }
+
     // The rewarded video's close handler makes the next one on whatever thread closes it.
     public IAudienceInterstitial CreateInterstitial(string placementId)
     {

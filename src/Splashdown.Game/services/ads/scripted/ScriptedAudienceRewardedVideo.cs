@@ -7,6 +7,7 @@ public sealed class ScriptedAudienceRewardedVideo : IAudienceRewardedVideo
 {
     private const string Name = "FBRewarded";
     private readonly AdCallJournal _journal;
+    private volatile bool _loadRequested;
     private readonly ScriptedHandlers<Action> _loaded, _impression, _click, _validated, _notValidated, _close, _destroyed;
     private readonly ScriptedHandlers<Action<string>> _failed;
 
@@ -27,6 +28,7 @@ public sealed class ScriptedAudienceRewardedVideo : IAudienceRewardedVideo
     public string PlacementId { get; }
     public SceneObject? Owner { get; private set; }
     public bool Disposed { get; private set; }
+    public bool LoadRequested => _loadRequested;
     public int Shows { get; private set; }
 
     public event Action? RewardedVideoAdDidLoad { add => _loaded.Add(value); remove => _loaded.Remove(value); }
@@ -44,7 +46,11 @@ public sealed class ScriptedAudienceRewardedVideo : IAudienceRewardedVideo
         _journal.Record(Name + ".Register");
     }
 
-    public void LoadAd() => _journal.Record(Name + ".LoadAd");
+    public void LoadAd()
+    {
+        _loadRequested = true;
+        _journal.Record(Name + ".LoadAd");
+    }
 
     public bool Show()
     {

@@ -33,7 +33,9 @@ public sealed class ScriptedBanner : IAdMobBanner
     public int Y { get; }
     public bool Visible { get; private set; } = true;
     public bool Destroyed { get; private set; }
-    public int LoadRequests { get; private set; }
+    private volatile int _loadRequests;
+
+    public int LoadRequests => _loadRequests;
 
     public event Action? OnAdLoaded { add => _loaded.Add(value); remove => _loaded.Remove(value); }
     public event Action<string>? OnAdFailedToLoad { add => _failed.Add(value); remove => _failed.Remove(value); }
@@ -41,7 +43,7 @@ public sealed class ScriptedBanner : IAdMobBanner
     public event Action? OnAdClosed { add => _closed.Add(value); remove => _closed.Remove(value); }
     public event Action? OnAdLeavingApplication { add => _leaving.Add(value); remove => _leaving.Remove(value); }
 
-    public void LoadAd() { LoadRequests++; _journal.Record(_name + ".LoadAd"); }
+    public void LoadAd() { _loadRequests++; _journal.Record(_name + ".LoadAd"); }
     public void Show() { Visible = true; _journal.Record(_name + ".Show"); }
     public void Hide() { Visible = false; _journal.Record(_name + ".Hide"); }
     public void Destroy() { Destroyed = true; _journal.Record(_name + ".Destroy"); }
