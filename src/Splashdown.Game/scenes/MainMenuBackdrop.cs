@@ -94,10 +94,10 @@ public static class MainMenuBackdrop
     private static void AddDeck(SceneObject park)
     {
         var left = Mesh(park, "BeachCornerLeft", ParkMeshes.UmbrellaWithDeckChair(Palette.SlideRed, Palette.SlideSky),
-            new Vector3(-5.6f, 0f, 1.8f));
+            new Vector3(-6.6f, 0f, -1.2f));
         left.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
         var right = Mesh(park, "BeachCornerRight", ParkMeshes.UmbrellaWithDeckChair(Palette.SlideTeal, Palette.SlidePink),
-            new Vector3(5.8f, 0f, 3.4f));
+            new Vector3(6.6f, 0f, -0.4f));
         right.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.7f);
         for (int i = 0; i < 5; i++)
             Mesh(park, $"Fence{i}", ParkMeshes.FenceSegment(2f), new Vector3(-13f + 2f * i, 0f, -11f));

@@ -16,10 +16,14 @@ public static class MainMenuHome
     {
         var root = UiKit.Canvas("MainMenu", 10);
         var title = UiKit.Label(root.Transform, "Title", "SPLASHDOWN", 104f, UiKit.TopLeft, new Vector2(700f, 120f),
-            new Vector2(44f, 28f), Color32.White, TextAlign.Left, bold: true);
+            new Vector2(44f, 96f), new Color32(255, 214, 52), TextAlign.Left, bold: true);
         title.Shadow = true;
-        var tagline = UiKit.Label(root.Transform, "Tagline", "the water-slide park", 36f, UiKit.TopLeft, new Vector2(600f, 50f),
-            new Vector2(52f, 138f), new Color32(255, 240, 170), TextAlign.Left, bold: true);
+        var ribbon = UiKit.Plate(root.Transform, "TaglineRibbon", UiKit.Sky, UiKit.TopLeft, new Vector2(420f, 54f),
+            new Vector2(56f, 210f), 27f);
+        ribbon.Outline = Color32.White;
+        ribbon.OutlineWidth = 3f;
+        var tagline = UiKit.Label(ribbon.Transform, "Tagline", "THE WATER-SLIDE PARK", 30f, UiKit.Center, new Vector2(400f, 46f),
+            Vector2.Zero, Color32.White, bold: true);
         tagline.Shadow = true;
 
         var buttons = UiKit.Group(root.Transform, "MenuButtons", UiKit.Bottom, new Vector2(1000f, 150f), new Vector2(0f, -36f));
@@ -47,7 +51,7 @@ public static class MainMenuHome
         dim.CornerRadius = 0f;
         var card = UiKit.CardBox(notice.Transform, "Card", new Vector2(700f, 420f), UiKit.Center, new Vector2(0f, 20f));
         UiKit.Ribbon(card.Transform, "YOUR PRIVACY", UiKit.Sky, 440f);
-        UiKit.Icon(card.Transform, "Icon", "info", UiKit.Top, new Vector2(64f, 64f), new Vector2(0f, 64f));
+        UiKit.Icon(card.Transform, "Icon", "info", UiKit.Top, new Vector2(64f, 64f), new Vector2(0f, 64f), UiKit.Sky);
         UiKit.Label(card.Transform, "Message",
             "Your progress is saved on this computer.\nThe ads and analytics in this game are\nsimulated and stay on your machine.\nPlease read and accept our privacy policy.",
             28f, UiKit.Center, new Vector2(640f, 160f), new Vector2(0f, 20f), UiKit.SoftInk);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Splashdown.Engine.Core;
+using Splashdown.Engine.Rendering;
 using Splashdown.Engine.UI;
 using Splashdown.Game.Content.Meshes;
 using Splashdown.Game.Progress;
@@ -17,6 +18,7 @@ public static class MainMenuLevelPanel
     private const int Columns = 5;
     private static readonly Vector2 ButtonSize = new(140f, 112f);
     private static readonly Vector2 Spacing = new(160f, 132f);
+    private static readonly Color32 LockedGrey = new(158, 166, 182);
 
     public static SceneObject Build(mainmenumanager menu, MainMenuSounds sounds)
     {
@@ -37,12 +39,26 @@ public static class MainMenuLevelPanel
             var button = UiKit.Button(grid.Transform, $"SelectLevel{level}", level.ToString(CultureInfo.InvariantCulture), "",
                 Palette.SlidePrimary(level), UiKit.TopLeft, ButtonSize, offset, sounds.Click(() => menu.SelectLevel(level)), 52f);
             button.Interactable = k == 0;
-            var lockImage = UiKit.Icon(button.Transform, "Lock", "lock", UiKit.Center, new Vector2(64f, 64f));
-            lockImage.SceneObject.SetActive(k != 0);
+            var lockImage = LockTile(button, level);
+            lockImage.SetActive(k != 0);
             locks.buttons.Add(button);
-            locks.locks.Add(lockImage.SceneObject);
+            locks.locks.Add(lockImage);
         }
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>A grey tile over the whole button with a padlock and the level's number, small.</summary>
+    private static SceneObject LockTile(UiButton button, int level)
+    {
+        var tile = new SceneObject("Lock", button.Transform);
+        tile.AddComponent<UiRect>().Fill();
+        var panel = tile.AddComponent<UiPanel>();
+        panel.Color = LockedGrey;
+        panel.CornerRadius = 22f;
+        UiKit.Icon(tile.Transform, "Padlock", "lock", UiKit.Center, new Vector2(58f, 58f), new Vector2(0f, -12f));
+        UiKit.Label(tile.Transform, "Number", level.ToString(CultureInfo.InvariantCulture), 24f, UiKit.Bottom,
+            new Vector2(ButtonSize.X, 30f), new Vector2(0f, -6f), new Color32(236, 240, 246), bold: true);
+        return tile;
     }
 }

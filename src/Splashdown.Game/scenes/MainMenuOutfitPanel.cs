@@ -14,8 +14,8 @@ namespace Splashdown.Game.Scenes;
 /// </summary>
 public static class MainMenuOutfitPanel
 {
-    private static readonly Vector2 CardSize = new(560f, 610f);
-    private static readonly Vector2 GroupSize = new(520f, 430f);
+    private static readonly Vector2 CardSize = new(560f, 560f);
+    private static readonly Vector2 GroupSize = new(520f, 380f);
     private static readonly Vector2 PickerSize = new(156f, 78f);
     private static readonly Vector2 ActionSize = new(320f, 96f);
     private static readonly Vector2 ActionOffset = new(0f, -10f);
@@ -26,7 +26,7 @@ public static class MainMenuOutfitPanel
         UiKit.RoundButton(root.Transform, "backfromcharachterselection", "back", UiKit.Cherry, UiKit.TopLeft, 84f,
             new Vector2(24f, 24f), sounds.Click(menu.backfromcharachterselection));
 
-        var card = UiKit.CardBox(root.Transform, "OutfitCard", CardSize, UiKit.Right, new Vector2(-36f, 40f));
+        var card = UiKit.CardBox(root.Transform, "OutfitCard", CardSize, UiKit.Right, new Vector2(-36f, 36f));
         UiKit.Ribbon(card.Transform, "OUTFITS", UiKit.Grape, 360f);
         AddTabs(card, menu, sounds);
 
@@ -153,7 +153,7 @@ public static class MainMenuOutfitPanel
     }
 
     private static SceneObject Group(SceneObject card, string name) =>
-        UiKit.Group(card.Transform, name, UiKit.Top, GroupSize, new Vector2(0f, 166f));
+        UiKit.Group(card.Transform, name, UiKit.Top, GroupSize, new Vector2(0f, 160f));
 
     private static OutfitPreviewHighlight Pickers(SceneObject group, MainMenuSounds sounds, List<SceneObject> previews,
         string[] labels, string[] captions, params (string operation, Action press)[] items)

@@ -14,8 +14,8 @@ namespace Splashdown.Game.Scenes;
 public sealed class OutfitPreview
 {
     /// <summary>The preview's place in the camera's view: left of centre, a little below it.</summary>
-    public static readonly Vector3 OffsetFromCamera = new(-1.3f, -0.8f, -3.1f);
-    public const float ModelScale = 2.9f;
+    public static readonly Vector3 OffsetFromCamera = new(-1.38f, -0.62f, -3.3f);
+    public const float ModelScale = 2.3f;
 
     private OutfitPreview(SceneObject root, SceneObject turntable)
     {
