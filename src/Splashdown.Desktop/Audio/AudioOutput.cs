@@ -1,13 +1,171 @@
+using Raylib_cs;
 using Splashdown.Engine.Audio;
+using Splashdown.Engine.Diagnostics;
 
 namespace Splashdown.Desktop.Audio;
 
-/// <summary>The sound card, fed from the runtime's audio requests once a frame.</summary>
-public sealed class AudioOutput : IDisposable
+/// <summary>
+/// The sound card, fed once a frame from the runtime's audio requests. Clips are uploaded once per
+/// clip (as 16-bit PCM); one-shots play on a few rotating voices, looping sources stream. Without a
+/// device everything is quietly dropped and raylib's audio is never touched again.
+/// </summary>
+public sealed unsafe class AudioOutput : IDisposable
 {
+    private const int AliasesPerClip = 3;
+
+    private readonly Dictionary<int, ClipVoices> _clips = new();
+    private readonly Dictionary<AudioSource, Sound> _playing = new();
+    private readonly Dictionary<AudioSource, LoopVoice> _loops = new();
+    private readonly Action<AudioEvent> _onEvent;
+    private float _masterVolume = -1f;
+    private bool _disposed;
+
+    internal AudioOutput(bool openDevice)
+    {
+        _onEvent = OnEvent;
+        if (!openDevice) return;
+        try
+        {
+            Raylib.InitAudioDevice();
+            Available = Raylib.IsAudioDeviceReady();
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Available = false;
+        }
+        if (!Available) Log.Warning("No audio device: the game runs silently");
+    }
+
     public bool Available { get; private set; }
 
-    public void Play(AudioSystem audio) => audio.Discard();
+    /// <summary>Hands this frame's requests to the card and keeps the loops streaming.</summary>
+    public void Play(AudioSystem audio)
+    {
+        if (!Available || _disposed)
+        {
+            audio.Discard();
+            return;
+        }
+        float master = AudioListener.Volume;
+        if (master != _masterVolume)
+        {
+            Raylib.SetMasterVolume(master);
+            _masterVolume = master;
+        }
+        audio.Drain(_onEvent);
+        foreach (var (source, loop) in _loops)
+        {
+            Raylib.SetMusicVolume(loop.Music, Math.Clamp(source.Volume, 0f, 1f));
+            Raylib.UpdateMusicStream(loop.Music);
+        }
+    }
 
-    public void Dispose() { }
+    private void OnEvent(AudioEvent e)
+    {
+        try
+        {
+            switch (e.Kind)
+            {
+                case AudioEventKind.OneShot when e.Clip != null:
+                    Start(Voices(e.Clip).NextVoice(), e.Volume, e.Pitch);
+                    break;
+                case AudioEventKind.Play when e.Clip != null:
+                    StopSource(e.Source, keepLoop: e.Loop ? e.Clip : null);
+                    if (e.Loop) StartLoop(e.Source, e.Clip, e.Volume, e.Pitch);
+                    else
+                    {
+                        var voice = Voices(e.Clip).NextVoice();
+                        Start(voice, e.Volume, e.Pitch);
+                        _playing[e.Source] = voice;
+                    }
+                    break;
+                case AudioEventKind.Stop:
+                    StopSource(e.Source, keepLoop: null);
+                    break;
+            }
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Playing '{e.Clip?.Name}' failed: {ex.Message}");
+        }
+    }
+
+    private static void Start(Sound voice, float volume, float pitch)
+    {
+        Raylib.SetSoundVolume(voice, Math.Clamp(volume, 0f, 1f));
+        Raylib.SetSoundPitch(voice, Math.Clamp(pitch, 0.1f, 4f));
+        Raylib.PlaySound(voice);
+    }
+
+    private void StartLoop(AudioSource source, AudioClip clip, float volume, float pitch)
+    {
+        if (!_loops.TryGetValue(source, out var loop))
+        {
+            loop = LoopVoice.Load(clip);
+            if (loop == null)
+            {
+                Log.Warning($"Loop '{clip.Name}' could not be streamed");
+                return;
+            }
+            _loops[source] = loop;
+        }
+        Raylib.SetMusicVolume(loop.Music, Math.Clamp(volume, 0f, 1f));
+        Raylib.SetMusicPitch(loop.Music, Math.Clamp(pitch, 0.1f, 4f));
+        Raylib.SeekMusicStream(loop.Music, 0f);
+        Raylib.PlayMusicStream(loop.Music);
+    }
+
+    /// <summary>Stops what the source plays; a loop of <paramref name="keepLoop"/> is kept loaded for a restart.</summary>
+    private void StopSource(AudioSource source, AudioClip? keepLoop)
+    {
+        if (_playing.Remove(source, out var sound)) Raylib.StopSound(sound);
+        if (_loops.TryGetValue(source, out var loop))
+        {
+            if (keepLoop != null && loop.Clip == keepLoop)
+            {
+                Raylib.StopMusicStream(loop.Music);
+                return;
+            }
+            loop.Dispose();
+            _loops.Remove(source);
+        }
+    }
+
+    private ClipVoices Voices(AudioClip clip)
+    {
+        if (_clips.TryGetValue(clip.Id, out var voices)) return voices;
+        var pcm = PcmConverter.ToPcm16(clip.Samples);
+        Sound sound;
+        fixed (short* data = pcm)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)pcm.Length,
+                SampleRate = (uint)clip.SampleRate,
+                SampleSize = 16,
+                Channels = 1,
+                Data = data,
+            };
+            sound = Raylib.LoadSoundFromWave(wave); // copies the samples
+        }
+        var aliases = new Sound[AliasesPerClip];
+        for (int i = 0; i < aliases.Length; i++) aliases[i] = Raylib.LoadSoundAlias(sound);
+        voices = new ClipVoices(sound, aliases);
+        _clips[clip.Id] = voices;
+        return voices;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        if (!Available) return;
+        foreach (var loop in _loops.Values) loop.Dispose();
+        _loops.Clear();
+        _playing.Clear();
+        foreach (var voices in _clips.Values) voices.Unload();
+        _clips.Clear();
+        Raylib.CloseAudioDevice();
+        Available = false;
+    }
 }

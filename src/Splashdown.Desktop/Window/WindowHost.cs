@@ -1,36 +1,152 @@
+using Raylib_cs;
 using Splashdown.Desktop.Audio;
+using Splashdown.Desktop.Input;
+using Splashdown.Desktop.Rendering;
 using Splashdown.Engine;
-using Splashdown.Engine.Audio;
+using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Input;
 
 namespace Splashdown.Desktop.Window;
 
-/// <summary>The game's native window: the only place that talks to Raylib for drawing, input and sound.</summary>
+/// <summary>
+/// The game's native window, and the only code that talks to Raylib: it opens the window, reads the
+/// devices into the engine's input, draws each frame, saves screenshots and owns the sound card.
+/// One window at a time per process (raylib's rule).
+/// </summary>
 public sealed class WindowHost : IDisposable
 {
+    private const int MinWidth = 480;
+    private const int MinHeight = 270;
+    private static bool s_open;
+
+    private readonly DesktopInput _input = new();
+    private readonly GameRenderer _renderer;
+    private Runtime? _lastDrawn;
+    private bool _disposed;
+
     private WindowHost(WindowOptions options)
     {
         Options = options;
-        Audio = new AudioOutput();
+        _renderer = new GameRenderer();
+        Audio = new AudioOutput(openDevice: true);
     }
 
     public WindowOptions Options { get; }
-    public bool ShouldClose => false;
-    public float FrameTime => 1f / 60f;
+
+    /// <summary>The window's close button was pressed (Esc belongs to the game).</summary>
+    public bool ShouldClose => !_disposed && Raylib.WindowShouldClose();
+
+    /// <summary>Real seconds the last frame took.</summary>
+    public float FrameTime => _disposed ? 0f : Raylib.GetFrameTime();
+
     public AudioOutput Audio { get; }
+
+    /// <summary>Meshes drawn in the last frame and uploaded so far (for benchmarks and tests).</summary>
+    public int MeshesDrawn => _renderer.MeshesDrawn;
+    public int MeshesUploaded => _renderer.MeshesUploaded;
 
     /// <summary>Opens the window, or returns null with a message when there is no display to open it on.</summary>
     public static WindowHost? TryOpen(WindowOptions options, out string error)
     {
-        error = "not implemented yet";
-        return null;
+        if (!HasDisplay())
+        {
+            error = "No display to open a window on (DISPLAY is not set): run with --headless";
+            return null;
+        }
+        if (s_open)
+        {
+            error = "A window is already open";
+            return null;
+        }
+        try
+        {
+            var flags = ConfigFlags.ResizableWindow;
+            if (options.VSync) flags |= ConfigFlags.VSyncHint;
+            if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(Math.Max(MinWidth, options.Width), Math.Max(MinHeight, options.Height), options.Title);
+            if (!Raylib.IsWindowReady())
+            {
+                error = $"The window could not be opened on display '{Environment.GetEnvironmentVariable("DISPLAY")}'";
+                return null;
+            }
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(MinWidth, MinHeight);
+            s_open = true;
+            error = "";
+            return new WindowHost(options);
+        }
+        catch (Exception ex)
+        {
+            error = $"The window could not be opened: {ex.GetType().Name}: {ex.Message}";
+            return null;
+        }
     }
 
-    public void PumpInput(InputState input) { }
+    private static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    public void Draw(Runtime runtime) { }
+    /// <summary>Fills the engine's input from the mouse, keyboard and gamepad (call before the frame).</summary>
+    public void PumpInput(InputState input)
+    {
+        if (_disposed) return;
+        try { _input.Pump(input); }
+        catch (Exception ex) { Log.Error($"Reading input failed: {ex.Message}"); }
+    }
 
-    public void SaveScreenshot(string path) { }
+    /// <summary>Draws the runtime's current scene and interface, and shows it.</summary>
+    public void Draw(Runtime runtime)
+    {
+        if (_disposed) return;
+        _lastDrawn = runtime;
+        Raylib.BeginDrawing();
+        try { _renderer.Draw(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetFrameTime()); }
+        finally { Raylib.EndDrawing(); }
+    }
 
-    public void Dispose() => Audio.Dispose();
+    /// <summary>
+    /// Saves what the last <see cref="Draw"/> showed as a PNG at an absolute path. The frame is
+    /// drawn again and read back before it is shown, since a shown buffer cannot be trusted to
+    /// keep its pixels.
+    /// </summary>
+    public void SaveScreenshot(string path)
+    {
+        if (_disposed) return;
+        var full = Path.GetFullPath(path);
+        try
+        {
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            Raylib.BeginDrawing();
+            Image image;
+            try
+            {
+                if (_lastDrawn != null)
+                    _renderer.Draw(_lastDrawn, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), 0f);
+                Rlgl.DrawRenderBatchActive();
+                image = Raylib.LoadImageFromScreen();
+            }
+            finally { Raylib.EndDrawing(); }
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            bool saved = Raylib.ExportImage(image, full);
+            Raylib.UnloadImage(image);
+            if (!saved) Log.Error($"Screenshot could not be written to {full}");
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Screenshot to {full} failed: {ex.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Audio.Dispose();
+        _renderer.Dispose();
+        Raylib.CloseWindow();
+        s_open = false;
+    }
 }

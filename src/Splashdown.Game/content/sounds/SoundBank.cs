@@ -1,22 +1,65 @@
 using Splashdown.Engine.Audio;
+using Splashdown.Engine.Diagnostics;
 
 namespace Splashdown.Game.Content.Sounds;
 
-/// <summary>Every sound of the game by name, synthesized once and cached.</summary>
+/// <summary>
+/// Every sound of the game by name, synthesized in code the first time it is asked for and cached
+/// for the life of the process (clips are immutable, so scenes share them).
+/// </summary>
 public static class SoundBank
 {
+    /// <summary>The names of every sound there is; the loops are "whoosh" and "music".</summary>
+    public static readonly IReadOnlyList<string> Names = new[]
+    {
+        "coin", "bottle", "key", "heart", "magnet", "skateboard", "speedup", "barrier", "bucket",
+        "watersplash", "fail", "complete", "click", "buy", "denied", "whoosh", "music",
+    };
+
     private static readonly Dictionary<string, AudioClip> s_cache = new();
 
     public static AudioClip Get(string name)
     {
         lock (s_cache)
         {
-            if (!s_cache.TryGetValue(name, out var clip))
+            if (s_cache.TryGetValue(name, out var clip)) return clip;
+            var samples = Synthesize(name);
+            if (samples == null)
             {
-                clip = new AudioClip(name, new float[441]);
-                s_cache[name] = clip;
+                Log.Warning($"No sound named '{name}': playing silence");
+                samples = new float[SynthBuffer.Rate / 20];
             }
+            clip = new AudioClip(name, samples, SynthBuffer.Rate);
+            s_cache[name] = clip;
             return clip;
         }
     }
+
+    /// <summary>Synthesizes every sound now, so the first pickup does not wait for it.</summary>
+    public static void Preload()
+    {
+        foreach (var name in Names) Get(name);
+    }
+
+    private static float[]? Synthesize(string name) => name switch
+    {
+        "coin" => PickupSounds.Coin(),
+        "bottle" => PickupSounds.Bottle(),
+        "key" => PickupSounds.Key(),
+        "heart" => PickupSounds.Heart(),
+        "magnet" => PickupSounds.Magnet(),
+        "skateboard" => PickupSounds.Skateboard(),
+        "speedup" => PickupSounds.Speedup(),
+        "barrier" => HitSounds.Barrier(),
+        "bucket" => HitSounds.Bucket(),
+        "watersplash" => HitSounds.WaterSplash(),
+        "fail" => InterfaceSounds.Fail(),
+        "complete" => InterfaceSounds.Complete(),
+        "click" => InterfaceSounds.Click(),
+        "buy" => InterfaceSounds.Buy(),
+        "denied" => InterfaceSounds.Denied(),
+        "whoosh" => LoopSounds.Whoosh(),
+        "music" => LoopSounds.Music(),
+        _ => null,
+    };
 }

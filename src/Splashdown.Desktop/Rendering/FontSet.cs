@@ -1,0 +1,57 @@
+using Raylib_cs;
+using Splashdown.Engine.Diagnostics;
+
+namespace Splashdown.Desktop.Rendering;
+
+/// <summary>The interface's two faces, regular and bold, rasterised once at 64 px and drawn scaled with bilinear filtering.</summary>
+internal sealed unsafe class FontSet : IDisposable
+{
+    public const int AtlasSize = 64;
+
+    public FontSet()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        var codepoints = Codepoints();
+        Regular = Load(Path.Combine(folder, "DejaVuSans.ttf"), codepoints, out bool ownRegular);
+        Bold = Load(Path.Combine(folder, "DejaVuSans-Bold.ttf"), codepoints, out bool ownBold);
+        _owned = (ownRegular, ownBold);
+    }
+
+    private readonly (bool Regular, bool Bold) _owned;
+
+    public Font Regular { get; }
+    public Font Bold { get; }
+
+    private static Font Load(string path, int[] codepoints, out bool owned)
+    {
+        owned = false;
+        if (File.Exists(path))
+        {
+            var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                owned = true;
+                return font;
+            }
+        }
+        Log.Warning($"Font '{path}' could not be loaded: using raylib's built-in font");
+        return Raylib.GetFontDefault();
+    }
+
+    /// <summary>Printable ASCII, Latin-1 and the few typographic marks texts use.</summary>
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 160; c < 256; c++) list.Add(c);
+        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2713, 0x2715 });
+        return list.ToArray();
+    }
+
+    public void Dispose()
+    {
+        if (_owned.Regular) Raylib.UnloadFont(Regular);
+        if (_owned.Bold) Raylib.UnloadFont(Bold);
+    }
+}

@@ -1,0 +1,93 @@
+using Raylib_cs;
+using Splashdown.Engine;
+using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Rendering;
+
+namespace Splashdown.Desktop.Rendering;
+
+/// <summary>
+/// One frame's picture: the sky, the meshes through the main camera, particles and weather, then
+/// the interface. A fault in one part is logged once and the rest of the frame still draws.
+/// </summary>
+internal sealed class GameRenderer : IDisposable
+{
+    private readonly MeshCache _meshes = new();
+    private readonly LitShader _lit = new();
+    private readonly UnlitShader _unlit = new();
+    private readonly SkyRenderer _sky = new();
+    private readonly WeatherRenderer _weather = new();
+    private readonly FontSet _fonts = new();
+    private readonly ViewSetup _view = new();
+    private readonly MeshPass _meshPass;
+    private readonly UiRenderer _ui;
+    private readonly HashSet<string> _reported = new();
+
+    public GameRenderer()
+    {
+        _meshPass = new MeshPass(_meshes, _lit, _unlit);
+        _ui = new UiRenderer(_fonts, new TextDrawer(), new IconPainter());
+    }
+
+    public int MeshesDrawn => _meshPass.DrawnLastFrame;
+    public int MeshesUploaded => _meshes.Count;
+
+    /// <summary>Draws between the host's BeginDrawing and EndDrawing.</summary>
+    public void Draw(Runtime runtime, int width, int height, float dt)
+    {
+        var previous = Runtime.Current;
+        runtime.MakeCurrent();
+        try
+        {
+            var look = SceneLighting.Active;
+            var camera = Camera.Main;
+            Raylib.ClearBackground((look?.FogColor ?? new Color32(190, 225, 250)).ToColor());
+            if (camera != null) DrawWorld(runtime, camera, look, width, height, dt);
+            try { _ui.Draw(runtime, dt); }
+            catch (Exception ex) { Report("interface", ex); }
+        }
+        finally
+        {
+            if (previous != null && previous != runtime) previous.MakeCurrent();
+        }
+    }
+
+    private void DrawWorld(Runtime runtime, Camera camera, SceneLighting? look, int width, int height, float dt)
+    {
+        _view.From(camera, width, height);
+        float time = (float)runtime.Clock.UnscaledTime;
+        Raylib.BeginMode3D(_view.Camera);
+        try
+        {
+            try { _sky.Draw(look, _view, _meshes, _unlit.Shader, time); }
+            catch (Exception ex) { Report("sky", ex); }
+            try
+            {
+                _lit.SetFrame(look, _view.Position, time);
+                _meshPass.Draw(runtime, _view);
+            }
+            catch (Exception ex) { Report("meshes", ex); }
+            try { ParticleRenderer.Draw(runtime, _view); }
+            catch (Exception ex) { Report("particles", ex); }
+            try { _weather.Draw(look?.Weather ?? Weather.Clear, _view, dt); }
+            catch (Exception ex) { Report("weather", ex); }
+        }
+        finally
+        {
+            Raylib.EndMode3D();
+        }
+    }
+
+    private void Report(string part, Exception ex)
+    {
+        if (_reported.Add(part)) Log.Error($"Drawing the {part} failed: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _sky.Dispose();
+        _lit.Dispose();
+        _unlit.Dispose();
+        _fonts.Dispose();
+    }
+}

@@ -1,0 +1,70 @@
+using Raylib_cs;
+using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Rendering;
+
+namespace Splashdown.Desktop.Rendering;
+
+/// <summary>
+/// Uploads each engine mesh once, the first time it is drawn, keyed by its id (meshes never change
+/// after that). Everything is freed with the window.
+/// </summary>
+internal sealed unsafe class MeshCache : IDisposable
+{
+    private readonly Dictionary<int, GpuMesh?> _meshes = new();
+
+    public int Count => _meshes.Count;
+
+    /// <summary>The uploaded mesh, or null for one with nothing to draw (or that failed to upload).</summary>
+    public GpuMesh? Get(MeshData data, bool asWater)
+    {
+        if (_meshes.TryGetValue(data.Id, out var gpu)) return gpu;
+        gpu = Upload(data, asWater);
+        _meshes[data.Id] = gpu;
+        return gpu;
+    }
+
+    private static GpuMesh? Upload(MeshData data, bool asWater)
+    {
+        if (data.VertexCount == 0 || data.TriangleCount == 0) return null;
+        try
+        {
+            var mesh = new Mesh(data.VertexCount, data.TriangleCount);
+            mesh.AllocVertices();
+            mesh.AllocNormals();
+            mesh.AllocColors();
+            mesh.AllocIndices();
+            mesh.AllocTexCoords();
+            var vertices = mesh.VerticesAs<System.Numerics.Vector3>();
+            var normals = mesh.NormalsAs<System.Numerics.Vector3>();
+            var colors = mesh.ColorsAs<Color>();
+            var texcoords = mesh.TexCoordsAs<System.Numerics.Vector2>();
+            var indices = mesh.IndicesAs<ushort>();
+            float[]? flow = asWater ? FlowCoordinates.Compute(data) : null;
+            for (int i = 0; i < data.VertexCount; i++)
+            {
+                vertices[i] = data.Positions[i];
+                normals[i] = data.Normals[i];
+                colors[i] = data.Colors[i].ToColor();
+                texcoords[i] = new System.Numerics.Vector2(flow?[i] ?? 0f, 0f);
+            }
+            data.Indices.AsSpan().CopyTo(indices);
+            Raylib.UploadMesh(ref mesh, false);
+            var model = Raylib.LoadModelFromMesh(mesh);
+            var center = (data.BoundsMin + data.BoundsMax) * 0.5f;
+            float radius = (data.BoundsMax - data.BoundsMin).Length() * 0.5f;
+            return new GpuMesh(model, center, radius, flow != null);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Mesh '{data.Name}' could not be uploaded: {ex.Message}");
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpu in _meshes.Values)
+            if (gpu != null) Raylib.UnloadModel(gpu.Model);
+        _meshes.Clear();
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Raylib_cs;
+using Splashdown.Engine;
+using Splashdown.Engine.UI;
+
+namespace Splashdown.Desktop.Rendering;
+
+/// <summary>
+/// Draws the interface tree over the scene, back to front: panels, images, buttons and texts, in
+/// window pixels from the layout pass.
+/// </summary>
+internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter icons)
+{
+    private const int Segments = 10;
+
+    public void Draw(Runtime runtime, float dt)
+    {
+        var ui = runtime.Ui;
+        ui.Layout();
+        var list = ui.DrawList;
+        if (list.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var rect = list[i];
+            var o = rect.SceneObject;
+            var panel = o.GetComponent<UiPanel>();
+            if (panel != null) DrawPanel(rect.Box, panel, rect.Scale);
+            var image = o.GetComponent<UiImage>();
+            if (image != null && image.Enabled) DrawImage(rect.Box, image);
+            var button = o.GetComponent<UiButton>();
+            if (button != null) DrawButton(rect.Box, button, rect.Scale);
+            var label = o.GetComponent<UiText>();
+            if (label != null) DrawText(rect.Box, label, rect.Scale, dt);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static float Roundness(UiBox box, float radius)
+    {
+        float shortest = Math.Min(box.Width, box.Height);
+        return shortest <= 0f ? 0f : Math.Clamp(2f * radius / shortest, 0f, 1f);
+    }
+
+    private static Rectangle Rect(UiBox b) => new(b.X, b.Y, b.Width, b.Height);
+
+    private static UiBox Grow(UiBox b, float by) => new(b.X - by, b.Y - by, b.Width + 2 * by, b.Height + 2 * by);
+
+    private static UiBox Move(UiBox b, float dx, float dy) => new(b.X + dx, b.Y + dy, b.Width, b.Height);
+
+    private static void SoftShadow(UiBox box, float radius, float scale, float strength)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            var s = Move(Grow(box, (i + 1) * 2.5f * scale), 0, (3f + i * 2f) * scale);
+            Raylib.DrawRectangleRounded(Rect(s), Roundness(s, radius + (i + 1) * 2.5f * scale), Segments,
+                new Color((byte)0, (byte)20, (byte)50, (byte)(22 * strength)));
+        }
+    }
+
+    private static void DrawPanel(UiBox box, UiPanel panel, float scale)
+    {
+        if (box.Width <= 0f || box.Height <= 0f) return;
+        float radius = panel.CornerRadius * scale;
+        float roundness = Roundness(box, radius);
+        var fill = panel.Color.ToColor();
+        if (panel.Shadow) SoftShadow(box, radius, scale, fill.A / 255f);
+        if (fill.A > 0) Raylib.DrawRectangleRounded(Rect(box), roundness, Segments, fill);
+        var outline = panel.Outline.ToColor();
+        if (outline.A > 0 && panel.OutlineWidth > 0f)
+            Raylib.DrawRectangleRoundedLinesEx(Rect(box), roundness, Segments, Math.Max(1f, panel.OutlineWidth * scale), outline);
+    }
+
+    private void DrawImage(UiBox box, UiImage image)
+    {
+        var color = image.Color.ToColor();
+        float fill = Math.Clamp(image.Fill, 0f, 1f);
+        if (fill <= 0f || color.A == 0) return;
+        if (image.Icon.Length == 0)
+        {
+            // no picture: a plain bar, filled from the left
+            var bar = new UiBox(box.X, box.Y, box.Width * fill, box.Height);
+            Raylib.DrawRectangleRounded(Rect(bar), Roundness(bar, box.Height * 0.5f), Segments, color);
+            return;
+        }
+        bool clip = fill < 0.999f;
+        if (clip) Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width * fill), (int)MathF.Ceiling(box.Height));
+        icons.Draw(image.Icon, box, color);
+        if (clip) Raylib.EndScissorMode();
+    }
+
+    private void DrawButton(UiBox box, UiButton button, float scale)
+    {
+        if (box.Width <= 0f || box.Height <= 0f) return;
+        var face = (button.Interactable ? button.Color : button.DisabledColor).ToColor();
+        if (button.Interactable && button.Pressed) face = face.Shade(-0.18f);
+        else if (button.Interactable && button.Hovered) face = face.Shade(0.14f);
+        float radius = Math.Min(box.Height * 0.32f, 26f * scale);
+        float lip = Math.Max(2f, box.Height * 0.07f);
+        bool down = button.Interactable && button.Pressed;
+        SoftShadow(box, radius, scale, face.A / 255f);
+        // a darker lip below the face, which the face sinks onto when pressed
+        Raylib.DrawRectangleRounded(Rect(box), Roundness(box, radius), Segments, face.Shade(-0.32f));
+        var top = down ? new UiBox(box.X, box.Y + lip, box.Width, box.Height - lip) : new UiBox(box.X, box.Y, box.Width, box.Height - lip);
+        Raylib.DrawRectangleRounded(Rect(top), Roundness(top, radius), Segments, face);
+        var shine = new UiBox(top.X + radius * 0.4f, top.Y + top.Height * 0.08f, top.Width - radius * 0.8f, top.Height * 0.36f);
+        Raylib.DrawRectangleRounded(Rect(shine), Roundness(shine, shine.Height * 0.5f), Segments, new Color(255, 255, 255, (int)(face.A * 0.22f)));
+
+        var labelColor = button.LabelColor.ToColor();
+        bool hasIcon = button.Icon.Length > 0;
+        bool hasLabel = button.Label.Length > 0;
+        var content = new UiBox(top.X + radius * 0.3f, top.Y, top.Width - radius * 0.6f, top.Height);
+        if (hasIcon && !hasLabel)
+        {
+            float s = Math.Min(content.Width, content.Height) * 0.62f;
+            icons.Draw(button.Icon, new UiBox(content.Center.X - s / 2, content.Center.Y - s / 2, s, s), Color.White);
+            return;
+        }
+        float size = button.FontSize * scale;
+        if (hasIcon)
+        {
+            float s = Math.Min(content.Height * 0.62f, size * 1.25f);
+            float gap = s * 0.3f;
+            float labelWidth = text.Measure(fonts.Bold, button.Label, size).X;
+            float total = Math.Min(content.Width, s + gap + labelWidth);
+            float x = content.Center.X - total / 2;
+            icons.Draw(button.Icon, new UiBox(x, content.Center.Y - s / 2, s, s), Color.White);
+            var rest = new UiBox(x + s + gap, content.Y, Math.Max(1f, content.Right - (x + s + gap)), content.Height);
+            text.DrawInBox(fonts.Bold, button.Label, rest, size, TextAlign.Left, labelColor, true);
+            return;
+        }
+        text.DrawInBox(fonts.Bold, button.Label, content, size, TextAlign.Center, labelColor, true);
+    }
+
+    private void DrawText(UiBox box, UiText label, float scale, float dt)
+    {
+        float punch = 1f;
+        if (label.Punch > 1f)
+        {
+            punch = Math.Min(label.Punch, 3f);
+            // Eases back by itself: a counter sets it on a pickup and forgets it.
+            float eased = 1f + (label.Punch - 1f) * MathF.Exp(-dt * 9f);
+            label.Punch = eased - 1f < 0.01f ? 1f : eased;
+        }
+        var b = box;
+        if (punch > 1f)
+        {
+            // grow away from the edge the text is aligned to, so it stays in place
+            float w = box.Width * punch, h = box.Height * punch;
+            float x = label.Align switch
+            {
+                TextAlign.Left => box.X,
+                TextAlign.Right => box.Right - w,
+                _ => box.Center.X - w / 2,
+            };
+            b = new UiBox(x, box.Center.Y - h / 2, w, h);
+        }
+        var font = label.Bold ? fonts.Bold : fonts.Regular;
+        text.DrawInBox(font, label.Text, b, label.FontSize * scale * punch, label.Align, label.Color.ToColor(), label.Shadow);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Splashdown.Game.Content.Sounds;
+
+internal enum Waveform { Sine, Triangle, SoftSquare, Saw }
