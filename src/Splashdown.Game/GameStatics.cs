@@ -17,5 +17,9 @@ public static class GameStatics
         Services.Ads.adsManager.ResetStatics();
         Services.Ads.AdNetworkSet.Reset();
         Services.Ads.AdSimulationSettings.Reset();
+        Ride.choosecontrol.touch = false;
+        Ride.choosecontrol.tilt = false;
+        Track.Barrier.hurt = 0;
+        Track.skateboard.time = 0f;
     }
 }

@@ -1,0 +1,50 @@
+using Splashdown.Engine;
+using Splashdown.Engine.Core;
+using Splashdown.Engine.Input;
+using Splashdown.Engine.Timing;
+
+namespace Splashdown.Game.Ride;
+
+/// <summary>
+/// Rolls the rider from the chosen steering input: the roll swings the rider up the pipe's wall,
+/// which is what moves it across the slide. Only the world z angle is written, so the heading and
+/// pitch the slide walker gives the rig stay untouched.
+/// </summary>
+public sealed class MovePlayer1 : Behaviour
+{
+    /// <summary>Touch steering is a fixed push to one side, a little short of a full tilt.</summary>
+    private const float TouchInput = 0.75f;
+    /// <summary>Touch eases at its own fixed rate per second, whatever <see cref="tiltSpeed"/> says.</summary>
+    private const float TouchEasing = 2f;
+
+    private float tilt;
+
+    /// <summary>Roll in degrees for a steering input of 1.</summary>
+    public float tiltAngle = 30f;
+    /// <summary>Easing rate of the roll under tilt steering, per second.</summary>
+    public float tiltSpeed = 6f;
+
+    public override void Start() => Platform.ScreenMaySleep = false;
+
+    public override void Update()
+    {
+        float target = -SteeringInput() * tiltAngle;
+        float dt = GameTime.DeltaTime;
+        if (choosecontrol.touch) tilt = Lerp(tilt, target, TouchEasing * dt);
+        else if (choosecontrol.tilt) tilt = Lerp(tilt, target, tiltSpeed * dt);
+        else return; // steering is suspended: the roll holds where it is
+
+        var e = Transform.EulerAngles;
+        Transform.EulerAngles = new System.Numerics.Vector3(e.X, e.Y, tilt);
+    }
+
+    private static float SteeringInput()
+    {
+        if (!choosecontrol.touch) return GameInput.Acceleration.X;
+        if (GameInput.TouchCount == 0) return 0f;
+        // Only the first finger decides; a finger exactly on the middle counts as the right half.
+        return GameInput.GetTouch(0).Position.X < Screen.Width / 2f ? -TouchInput : TouchInput;
+    }
+
+    private static float Lerp(float a, float b, float k) => a + (b - a) * Math.Clamp(k, 0f, 1f);
+}
