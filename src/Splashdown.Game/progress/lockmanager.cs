@@ -1,13 +1,12 @@
 using Splashdown.Engine.Core;
-using Splashdown.Engine.Store;
 using Splashdown.Engine.UI;
 
 namespace Splashdown.Game.Progress;
 
 /// <summary>
-/// Opens the level buttons the player has earned. The screen is set up with level 1 open and every
-/// other button locked under its lock image; this only ever opens, so levels beyond "unlockstatus"
-/// keep the locked state the screen gave them. Runs once each time the screen's scene loads.
+/// Opens the main menu's level buttons the player has earned. The panel is set up with level 1 open
+/// and every other button locked under its lock image; this only ever opens, so levels beyond
+/// "unlockstatus" keep the locked state the panel gave them. Runs once each time the scene loads.
 /// </summary>
 public sealed class lockmanager : Behaviour
 {
@@ -16,13 +15,5 @@ public sealed class lockmanager : Behaviour
     /// <summary>The lock image over each button, same indexing.</summary>
     public List<SceneObject> locks = new();
 
-    public override void Start()
-    {
-        for (int i = 1; i < buttons.Count && i < locks.Count; i++)
-        {
-            if (i > Prefs.GetInt(ProgressKeys.UnlockStatus)) return;
-            buttons[i].Interactable = true;
-            locks[i].SetActive(false);
-        }
-    }
+    public override void Start() => LevelLocks.Open(buttons, locks);
 }
