@@ -1,0 +1,39 @@
+using Splashdown.Engine.Core;
+using Splashdown.Engine.Input;
+using Splashdown.Engine.Timing;
+
+namespace Splashdown.Game.Ride;
+
+/// <summary>
+/// Esc pauses a run and resumes a paused one. It does nothing while another panel owns the screen
+/// (the control choice, the fail panel, the level-complete panel, loading), so it can never undo a
+/// freeze that panel relies on.
+/// </summary>
+public sealed class EscapeToPause : Behaviour
+{
+    public LevelManager? manager;
+    /// <summary>Panels that, while shown, leave Esc to themselves.</summary>
+    public SceneObject[] blockers = Array.Empty<SceneObject>();
+
+    public override void Update()
+    {
+        if (manager == null || !GameInput.WasPressed(Key.Escape)) return;
+        var pause = manager.pausepannal;
+        if (pause != null && pause.ActiveSelf)
+        {
+            manager.Resume();
+            return;
+        }
+        if (IsRiding()) manager.Pause();
+    }
+
+    // The run is under way at full time; the control choice crawls at a thousandth and the fail
+    // panel stands at zero.
+    private bool IsRiding()
+    {
+        if (GameTime.TimeScale < 0.5f) return false;
+        for (int i = 0; i < blockers.Length; i++)
+            if (blockers[i] != null && blockers[i].ActiveInHierarchy) return false;
+        return true;
+    }
+}
