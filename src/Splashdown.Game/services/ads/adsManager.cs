@@ -14,7 +14,7 @@ namespace Splashdown.Game.Services.Ads;
 ///
 /// Network callbacks may arrive on any thread. The handlers therefore only set flags, log or call
 /// the network; a failed load hands its retry to the main-thread queue instead of starting it.
-/// This class is split by topic over several files; analytics adds its own part.
+/// This class is split by topic over several files; analytics adds a file of its own.
 /// </summary>
 public sealed partial class adsManager : Behaviour
 {
