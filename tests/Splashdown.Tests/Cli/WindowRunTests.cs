@@ -1,0 +1,63 @@
+using Splashdown.Desktop.Cli;
+using Splashdown.Engine.Core;
+using Splashdown.Engine.Diagnostics;
+using Splashdown.Tests.Desktop;
+using Splashdown.Tests.Store;
+
+namespace Splashdown.Tests.Cli;
+
+/// <summary>Runs of the entry point in a window, and what happens where no window can open.</summary>
+public sealed class WindowRunTests : IDisposable
+{
+    private readonly StoreTestFolder _folder = new();
+    private readonly StringWriter _err = new();
+
+    public WindowRunTests() => Log.EchoToConsole = false;
+
+    public void Dispose()
+    {
+        Log.CloseFile();
+        _folder.Dispose();
+    }
+
+    private static void OneScene(Splashdown.Engine.Runtime runtime) =>
+        runtime.Scenes.Add(0, "Empty", () => new SceneObject("Nothing"));
+
+    [DisplayFact]
+    public void Screenshots_from_the_script_and_after_the_last_frame_are_saved()
+    {
+        string script = Path.Combine(_folder.Dir, "s.txt");
+        string early = Path.Combine(_folder.Dir, "shots", "early.png");
+        string last = Path.Combine(_folder.Dir, "last.png");
+        File.WriteAllText(script, $"0 screenshot {early}\n");
+        int code = App.Run(["--frames", "5", "--script", script, "--screenshot", last, "--data-dir", _folder.Dir],
+            TextWriter.Null, _err, OneScene);
+        Assert.True(code == ExitCode.Ok, _err.ToString());
+        Assert.True(new FileInfo(early).Length > 0);
+        Assert.True(new FileInfo(last).Length > 0);
+    }
+
+    [Fact]
+    public void Without_a_display_the_run_says_so_and_suggests_headless_without_a_stack_trace()
+    {
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        string? wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", null);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            int code = App.Run(["--frames", "5", "--data-dir", _folder.Dir], TextWriter.Null, _err, OneScene);
+            Assert.Equal(ExitCode.Failure, code);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+        }
+        string message = _err.ToString();
+        Assert.StartsWith("splashdown: cannot open a window: ", message);
+        Assert.Contains("--headless", message);
+        Assert.Contains("xvfb-run", message);
+        Assert.DoesNotContain("   at ", message);
+    }
+}
