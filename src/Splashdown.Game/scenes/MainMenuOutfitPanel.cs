@@ -20,6 +20,9 @@ public static class MainMenuOutfitPanel
     private static readonly Vector2 ActionSize = new(320f, 96f);
     private static readonly Vector2 ActionOffset = new(0f, -10f);
 
+    /// <summary>The not-enough notices, each with a close button named "Close" and the notice's name.</summary>
+    public static readonly string[] NoticeNames = { "NotEnoughcoins", "NotEnoughCoins", "NotEnoughEnergy" };
+
     public static SceneObject Build(mainmenumanager menu, OutfitPreview preview, MainMenuSounds sounds)
     {
         var root = UiKit.Canvas("CharachterSelection", 10);

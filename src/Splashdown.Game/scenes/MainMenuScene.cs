@@ -34,5 +34,9 @@ public static class MainMenuScene
         menu.MissionPannal = MainMenuSidePanels.BuildMissions(menu, sounds);
         menu.dailychallange = MainMenuSidePanels.BuildDailyChallenge(menu, sounds);
         menu.Loading = MainMenuLoading.Build(mainmenumanager.LoadingSeconds);
+
+        var escape = managerObject.AddComponent(new MainMenuEscape { menu = menu });
+        foreach (var name in MainMenuOutfitPanel.NoticeNames)
+            escape.notices.Add(menu.CharachterSelection.Transform.Find("Notices")!.Find(name)!.SceneObject);
     }
 }

@@ -57,5 +57,14 @@ internal sealed class MenuFixture : IDisposable
         T.RunFrames(2);
     }
 
+    /// <summary>Taps a key for one frame, and runs one more for what it revealed.</summary>
+    public void Tap(Engine.Input.Key key)
+    {
+        T.Runtime.Input.SetKey(key, true);
+        T.RunFrames(1);
+        T.Runtime.Input.SetKey(key, false);
+        T.RunFrames(1);
+    }
+
     public void Dispose() => T.Dispose();
 }

@@ -196,4 +196,25 @@ public class MenuFlowTests
 
         string Value(string pill) => f.Find(pill).Transform.Find("Value")!.SceneObject.GetComponent<UiText>()!.Text;
     }
+
+    [Fact]
+    public void Escape_closes_a_notice_first_then_steps_back_one_screen_at_a_time()
+    {
+        using var f = new MenuFixture();
+        f.T.Store.SetInt("PrivacyPolicy", 1);
+        f.StartAndWaitOutLoading();
+        f.Press("Play");
+        f.Press("Jasper");
+        f.Press("BuyJasperCharachter");
+        Assert.True(f.Shown("NotEnoughCoins"));
+
+        f.Tap(Engine.Input.Key.Escape);
+        Assert.False(f.Shown("NotEnoughCoins"));
+        Assert.True(f.Shown("CharachterSelection"));
+        f.Tap(Engine.Input.Key.Escape);
+        Assert.True(f.Shown("MainMenu"));
+        Assert.False(f.Shown("CharachterSelection"));
+        f.Tap(Engine.Input.Key.Escape);
+        Assert.True(f.Shown("MainMenu"));
+    }
 }
