@@ -10,7 +10,9 @@ public sealed class InputState
 {
     private readonly Touch[] _touches = new Touch[10];
     private readonly bool[] _held = new bool[Enum.GetValues<Key>().Length];
-    private readonly bool[] _pressed = new bool[Enum.GetValues<Key>().Length];
+    // A press is a key held now that was not held at the end of the last frame, so a host that
+    // rewrites every key each frame (window first, then a script on top) never fakes new presses.
+    private readonly bool[] _heldLastFrame = new bool[Enum.GetValues<Key>().Length];
 
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
@@ -42,13 +44,9 @@ public sealed class InputState
     }
 
     public bool IsHeld(Key key) => _held[(int)key];
-    public bool WasPressed(Key key) => _pressed[(int)key];
+    public bool WasPressed(Key key) => _held[(int)key] && !_heldLastFrame[(int)key];
 
-    public void SetKey(Key key, bool held)
-    {
-        if (held && !_held[(int)key]) _pressed[(int)key] = true;
-        _held[(int)key] = held;
-    }
+    public void SetKey(Key key, bool held) => _held[(int)key] = held;
 
     /// <summary>Axis values by their conventional names.</summary>
     public float GetAxis(string name) => name switch
@@ -61,7 +59,7 @@ public sealed class InputState
 
     internal void EndFrame()
     {
-        Array.Clear(_pressed);
+        Array.Copy(_held, _heldLastFrame, _held.Length);
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
         PointerDelta = Vector2.Zero;

@@ -107,7 +107,7 @@ public sealed class Scheduler
                 if (_calls[i].Due <= now) _dueCalls.Add(_calls[i]);
             if (_dueCalls.Count > 0)
             {
-                _calls.RemoveAll(c => c.Due <= now);
+                RemoveDue(now);
                 _dueCalls.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
                 foreach (var c in _dueCalls)
                 {
@@ -118,6 +118,15 @@ public sealed class Scheduler
             }
         }
         ResumeRoutines(endOfFrame: false);
+    }
+
+    // A plain loop: a lambda capturing 'now' would allocate on every frame.
+    private void RemoveDue(double now)
+    {
+        int kept = 0;
+        for (int i = 0; i < _calls.Count; i++)
+            if (_calls[i].Due > now) _calls[kept++] = _calls[i];
+        _calls.RemoveRange(kept, _calls.Count - kept);
     }
 
     internal void RunEndOfFrame() => ResumeRoutines(endOfFrame: true);
