@@ -12,12 +12,20 @@ public static class MainMenuLoading
 
     public static SceneObject Build(float seconds)
     {
-        var root = UiKit.Overlay("Loading", SortOrder, new Color32(24, 146, 232));
-        UiKit.Plate(root.Transform, "Shine", new Color32(120, 214, 255, 90), UiKit.Center, new Vector2(1400f, 300f),
-            new Vector2(0f, -40f), 150f);
-        UiKit.Icon(root.Transform, "Drops", "drops", UiKit.Center, new Vector2(120f, 120f), new Vector2(0f, -170f));
+        var root = UiKit.Overlay("Loading", SortOrder, new Color32(70, 176, 250));
+        // The lower part of the screen is the pool: deeper blue with a bright rim along its edge.
+        var pool = new SceneObject("Pool", root.Transform);
+        pool.AddComponent<UiRect>().Fill();
+        var poolRect = pool.GetComponent<UiRect>()!;
+        poolRect.AnchorMin = new Vector2(0f, 0.8f);
+        var water = pool.AddComponent<UiPanel>();
+        water.Color = new Color32(18, 128, 226);
+        water.CornerRadius = 0f;
+        water.Outline = new Color32(160, 230, 255);
+        water.OutlineWidth = 6f;
+        UiKit.Icon(root.Transform, "Tube", "tube", UiKit.Center, new Vector2(150f, 150f), new Vector2(0f, -190f));
         var title = UiKit.Label(root.Transform, "Title", "SPLASHDOWN", 120f, UiKit.Center, new Vector2(1000f, 140f),
-            new Vector2(0f, -40f), Color32.White, bold: true);
+            new Vector2(0f, -30f), Color32.White, bold: true);
         title.Shadow = true;
         var track = UiKit.Plate(root.Transform, "Bar", new Color32(10, 70, 140, 200), UiKit.Center, new Vector2(520f, 36f),
             new Vector2(0f, 110f), 18f);
