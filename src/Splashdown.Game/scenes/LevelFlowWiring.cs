@@ -1,32 +1,72 @@
+using Splashdown.Engine;
 using Splashdown.Engine.Core;
-using Splashdown.Game.Progress;
+using Splashdown.Game.Ride;
+using Splashdown.Game.Services.Ads;
+using Splashdown.Game.Services.Ads.Placements;
 
 namespace Splashdown.Game.Scenes;
 
-/// <summary>The level scene's run flow: the level manager first, the end of the slide and the panels.</summary>
+/// <summary>
+/// The level scene's run flow: the level manager (made first, so its start-up runs before the
+/// walker's and the control choice's), the ad manager, the panels, the end of the slide and Esc.
+/// Panels are found by their names, which are the level manager's field names.
+/// </summary>
 public static class LevelFlowWiring
 {
+    public const string ManagerName = "LevelManager";
+
     public static void CreateManager(LevelSceneContext ctx)
     {
-        // Stand-in until the run flow lands: shows the chosen level (level 1 by default) and its sky.
-        new SceneObject("LevelManager").AddComponent(new FirstLevelSwitch { Context = ctx });
+        var manager = new SceneObject(ManagerName).AddComponent(new LevelManager
+        {
+            Levels = ctx.Levels,
+            skyboxes = ctx.Skyboxes,
+        });
+        AdsSetup.CreateAdManagerObject();
+        manager.pausepannal = LevelPanels.PausePanel(manager);
+        // The hazards open the same fail panel that the revive closes.
+        var fail = LevelPanels.FailPanel(manager);
+        manager.FailPanal = fail;
+        manager.NotEnoughKeys = LevelPanels.NotEnoughKeysPanel(manager, fail.GetComponent<TotalCoins>());
+        manager.loadingpanal = LevelPanels.LoadingPanel();
+        LevelPanels.CompletePanel(manager);
     }
 
     public static void Wire(LevelSceneContext ctx)
     {
+        var runtime = Runtime.Current!;
+        var manager = runtime.FindByName(ManagerName)?.GetComponent<LevelManager>();
+        if (manager == null) return;
+        var complete = runtime.FindByName(LevelPanels.CompleteName);
+
+        var pause = LevelPanels.PauseButton(ctx.Canvas.Transform, manager);
+        ctx.Rider.AddComponent(new LevelComplete
+        {
+            player = ctx.Rider,
+            Endcube = ctx.Endcube,
+            LevelCompletePannal = complete,
+            watersplash = PoolSplash.CreateSound(ctx.Endcube),
+            rain = PoolSplash.CreateSplash(ctx.Endcube),
+            rainimage = LevelPanels.SplashOverlay(),
+        });
+        ctx.Rider.AddComponent(new FallPose { animator = ctx.RiderAnimator, models = ctx.RiderModels });
+        PoolFloat.Create(Content.Meshes.ParkMeshes.PoolWaterLevel);
+
+        var blockers = Blockers(manager, complete);
+        manager.SceneObject.AddComponent(new EscapeToPause { manager = manager, blockers = blockers });
+        var panels = new SceneObject[blockers.Length + 1];
+        blockers.CopyTo(panels, 0);
+        panels[^1] = manager.pausepannal!;
+        manager.SceneObject.AddComponent(new ShowWhileRiding { target = pause.SceneObject, panels = panels });
     }
 
-    private sealed class FirstLevelSwitch : Behaviour
+    private static SceneObject[] Blockers(LevelManager manager, SceneObject? complete)
     {
-        public LevelSceneContext? Context;
-
-        public override void Start()
-        {
-            if (Context is null) return;
-            int index = Math.Clamp(mainmenumanager.levelnum, 1, LevelSceneContext.LevelCount) - 1;
-            Context.Levels[index].SetActive(true);
-            Context.Skyboxes[index].ApplyTo(Context.Lighting);
-            Context = null;
-        }
+        var list = new List<SceneObject>(4);
+        if (manager.FailPanal != null) list.Add(manager.FailPanal);
+        if (manager.NotEnoughKeys != null) list.Add(manager.NotEnoughKeys);
+        if (manager.loadingpanal != null) list.Add(manager.loadingpanal);
+        if (complete != null) list.Add(complete);
+        return list.ToArray();
     }
 }
