@@ -8,13 +8,14 @@ namespace Splashdown.Game.Scenes;
 
 /// <summary>
 /// The ride's screen: the run's coins, drinks and keys top left with the power-up icons under them,
-/// the three hearts top centre, and the water drops a bucket leaves over the whole view.
+/// the three hearts top right, and the water drops a bucket leaves over the whole view.
 /// </summary>
 public sealed class RideHud
 {
     public const int DropsSortOrder = 5;
     private const float CounterWidth = 172f;
     private const float Margin = 16f;
+    private const float HeartsFromRight = 124f;
 
     public required UiText CoinCount { get; init; }
     public required UiText DrinkCount { get; init; }
@@ -34,7 +35,9 @@ public sealed class RideHud
         var drinks = Counter(canvas, "BottleCounter", "bottle", 1);
         var keys = Counter(canvas, "KeyCounter", "key", 2);
 
-        var heartBar = UiKit.Plate(canvas, "Hearts", UiKit.Pill, UiKit.Top, new Vector2(228f, 72f), new Vector2(0f, Margin), 36f);
+        // Top right, clear of the counters and of the pause button in the corner.
+        var heartBar = UiKit.Plate(canvas, "Hearts", UiKit.Pill, UiKit.TopRight, new Vector2(228f, 72f),
+            new Vector2(-HeartsFromRight, Margin), 36f);
         heartBar.Outline = new Color32(255, 255, 255, 90);
         heartBar.OutlineWidth = 2f;
         var hearts = new SceneObject[3];
