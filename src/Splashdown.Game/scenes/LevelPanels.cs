@@ -47,7 +47,7 @@ public static partial class LevelPanels
     public static SceneObject LoadingPanel()
     {
         var root = UiKit.Overlay("loadingpanal", LoadingLayer, new Color32(38, 136, 226));
-        UiKit.Icon(root.Transform, "Drops", "drops", UiKit.Center, new Vector2(150f, 150f), new Vector2(0f, -70f));
+        UiKit.Icon(root.Transform, "Tube", "tube", UiKit.Center, new Vector2(170f, 170f), new Vector2(0f, -80f));
         var label = UiKit.Label(root.Transform, "Loading", "Loading...", 60f, UiKit.Center, new Vector2(600f, 80f),
             new Vector2(0f, 60f), Color32.White, bold: true);
         label.Shadow = true;
