@@ -4,10 +4,7 @@ using Splashdown.Game.Content.Sounds;
 
 namespace Splashdown.Game.Scenes;
 
-/// <summary>
-/// The menu's tune. The menu is always heard: leaving a paused level for home keeps the listener
-/// muted, so the menu turns it back up when it starts.
-/// </summary>
+/// <summary>The menu's tune, looping from the moment the menu starts.</summary>
 public sealed class MainMenuMusic : Behaviour
 {
     public float Volume = 0.55f;
@@ -16,7 +13,6 @@ public sealed class MainMenuMusic : Behaviour
 
     public override void Start()
     {
-        AudioListener.Volume = 1f;
         _source = SceneObject.AddComponent<AudioSource>();
         _source.Clip = SoundBank.Get("music");
         _source.Loop = true;

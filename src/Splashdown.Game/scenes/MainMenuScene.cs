@@ -18,6 +18,7 @@ public static class MainMenuScene
         var preview = OutfitPreview.Build(camera);
 
         var managerObject = new SceneObject("MainMenuManager");
+        managerObject.AddComponent<MainMenuFullSpeed>();
         var menu = managerObject.AddComponent<mainmenumanager>();
         managerObject.AddComponent<MainMenuMusic>();
         var sounds = new MainMenuSounds(managerObject);

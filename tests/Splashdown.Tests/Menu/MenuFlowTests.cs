@@ -217,4 +217,44 @@ public class MenuFlowTests
         f.Tap(Engine.Input.Key.Escape);
         Assert.True(f.Shown("MainMenu"));
     }
+
+    [Fact]
+    public void Next_after_the_last_level_comes_home_to_a_menu_with_every_level_open()
+    {
+        using var f = new MenuFixture(levelScene: Game.Scenes.LevelScene.Build);
+        f.T.Store.SetInt("PrivacyPolicy", 1);
+        f.T.Store.SetInt("unlockstatus", 15);
+        f.StartAndWaitOutLoading();
+        f.Press("Play");
+        f.Press("SelectCharachter");
+        f.Press("SelectLevel15");
+        Assert.Equal(1, SceneLoader.ActiveSceneIndex);
+
+        // Left while the level still waits for the control choice, with time crawling.
+        f.Find("LevelManager").GetComponent<Game.Ride.LevelManager>()!.Next();
+        f.T.RunFrames(2);
+
+        Assert.Equal(0, SceneLoader.ActiveSceneIndex);
+        Assert.Equal(15, mainmenumanager.levelnum);
+        Assert.True(f.Shown("Loading"));
+        f.T.RunFrames(MenuFixture.LoadingFrames);
+        f.Press("Play");
+        f.Press("SelectCharachter");
+        for (int level = 1; level <= 15; level++)
+            Assert.True(f.CanPress($"SelectLevel{level}"), $"level {level}");
+    }
+
+    [Fact]
+    public void The_menu_comes_back_at_full_time_and_volume_after_a_paused_level()
+    {
+        using var f = new MenuFixture();
+        f.T.Store.SetInt("PrivacyPolicy", 1);
+        Engine.Timing.GameTime.TimeScale = 0f;
+        Engine.Audio.AudioListener.Volume = 0f;
+
+        f.StartAndWaitOutLoading();
+
+        Assert.True(f.Shown("MainMenu"));
+        Assert.Equal(1f, Engine.Audio.AudioListener.Volume);
+    }
 }
