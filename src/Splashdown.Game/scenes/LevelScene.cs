@@ -63,7 +63,7 @@ public static partial class LevelScene
         var holder = new SceneObject("LevelTitle", ctx.Canvas.Transform);
         holder.AddComponent<UiRect>().Fill();
         var label = UiKit.Label(holder.Transform, "LevelName", string.Empty, 34f, UiKit.Bottom, new Vector2(900f, 56f),
-            new Vector2(0f, -40f), color: Engine.Rendering.Color32.White, bold: true);
+            new Vector2(0f, -104f), color: Engine.Rendering.Color32.White, bold: true);
         label.Shadow = true;
         label.SceneObject.SetActive(false);
         return holder.AddComponent(new LevelTitle { Label = label });

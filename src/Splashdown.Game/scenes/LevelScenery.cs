@@ -18,6 +18,9 @@ public static class LevelScenery
     private const float LampSpacingMin = 10f;
     private const int LampLimit = 16;
 
+    // Deeper than the lawn's sandy paths: a wide sunlit beach washes out toward white otherwise.
+    private static readonly Color32 BeachSand = new(232, 196, 124);
+
     public static void Build(Transform root, LevelData data, SplinePath shape, List<Vector3> lamps)
     {
         var scenery = new SceneObject("Scenery", root).Transform;
@@ -27,7 +30,7 @@ public static class LevelScenery
         bool snowy = data.Sky.Weather == Weather.Snow;
         if (snowy)
         {
-            Flat(scenery, "SnowCover", new Vector3(0, 0.012f, 0), 320f, 320f, new Color32(242, 248, 255), MaterialKind.Lit);
+            Flat(scenery, "SnowCover", new Vector3(0, 0.045f, 0), 320f, 320f, new Color32(242, 248, 255), MaterialKind.Lit);
         }
 
         PoolDeck(scenery, kit, footprint);
@@ -54,6 +57,10 @@ public static class LevelScenery
         }
 
         Clouds(scenery, data, random);
+        if (snowy)
+        {
+            Frost(scenery);
+        }
         if (data.Sky.Time == TimeOfDay.Night)
         {
             RimLamps(scenery, shape, lamps);
@@ -84,7 +91,7 @@ public static class LevelScenery
 
     private static void Beach(Transform parent, SceneryKit kit, CourseFootprint footprint, Random random)
     {
-        Flat(parent, "Sand", new Vector3(0, 0.015f, -40f), 300f, 62f, Palette.PathSand, MaterialKind.Lit);
+        Flat(parent, "Sand", new Vector3(0, 0.015f, -40f), 300f, 62f, BeachSand, MaterialKind.Lit);
         var sea = new MeshBuilder();
         for (int band = 0; band < 24; band++)
         {
@@ -228,14 +235,29 @@ public static class LevelScenery
         {
             shape.SampleFrame(d, out var axis, out _, out var up, out var right);
             float side = n % 2 == 0 ? 1f : -1f;
+            // Out over the side on a bent arm, clear of the chase camera's line above the trough.
             var foot = SlideFrame.PointOnPipe(axis, up, right, PoolLayout.PipeRadius + 0.05f, side * 100f);
-            var bulb = foot + up * 0.75f + right * (side * 0.1f);
-            b.AddTube(Matrix4x4.Identity, new[] { foot, foot + up * 0.62f, bulb }, 0.03f, 5, Palette.Ink);
-            b.AddSphere(Matrix4x4.CreateTranslation(bulb), 0.12f, 6, 4, Palette.LampGlow, smooth: true);
+            var knee = foot + up * 0.55f + right * (side * 0.35f);
+            var bulb = knee + right * (side * 0.45f) - up * 0.08f;
+            b.AddTube(Matrix4x4.Identity, new[] { foot, knee, bulb + up * 0.08f }, 0.03f, 5, Palette.Ink);
+            b.AddSphere(Matrix4x4.CreateTranslation(bulb), 0.1f, 6, 4, Palette.LampGlow, smooth: true);
             lamps.Add(bulb);
         }
 
         new SceneObject("RimLamps", parent).AddComponent(new MeshRenderer { Mesh = b.Build("rim lamps"), Emission = 0.9f });
+    }
+
+    // Snow-dusted greenery: trees and palms take a pale blue-white cast.
+    private static void Frost(Transform scenery)
+    {
+        var frost = new Color32(214, 232, 255);
+        foreach (var child in scenery.Children)
+        {
+            if (child.SceneObject.Name is "Tree" or "Palm" && child.SceneObject.GetComponent<MeshRenderer>() is { } renderer)
+            {
+                renderer.Tint = frost;
+            }
+        }
     }
 
     private static void Flat(Transform parent, string name, Vector3 center, float width, float depth, Color32 colour, MaterialKind material)

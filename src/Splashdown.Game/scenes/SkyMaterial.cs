@@ -72,9 +72,9 @@ public sealed class SkyMaterial
                 m.Top = Palette.SkyNightTop;
                 m.Horizon = Palette.SkyNightHorizon;
                 m.SunDirection = Vector3.Normalize(new Vector3(-0.3f, -0.8f, -0.5f));
-                m.SunColor = new Color32(150, 168, 235);
-                m.SunIntensity = 0.45f;
-                m.Ambient = new Color32(72, 84, 140);
+                m.SunColor = new Color32(140, 158, 230);
+                m.SunIntensity = 0.38f;
+                m.Ambient = new Color32(52, 62, 118);
                 m.RimStrength = 0.55f;
                 m.Night = true;
                 m.FogStart = 40f;
