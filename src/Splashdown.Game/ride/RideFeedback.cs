@@ -55,7 +55,8 @@ public sealed class RideFeedback : Behaviour
                 Play(_boostClip);
                 break;
             case "Barrier":
-                Burst(BarrierBurst, item);
+                // A barrier is wide: burst where it meets the rider, not at its middle up the wall.
+                Burst(BarrierBurst, System.Numerics.Vector3.Lerp(item.Transform.Position, RiderCentre(), 0.5f));
                 Play(_barrierClip);
                 _shaken = Camera.Main;
                 _shakeLeft = ShakeSeconds;
@@ -74,12 +75,16 @@ public sealed class RideFeedback : Behaviour
         _shaken.Shake = _shakeLeft > 0f ? ShakeStrength * (_shakeLeft / ShakeSeconds) : 0f;
     }
 
-    private static void Burst(ParticleEmitter? emitter, SceneObject at)
+    private static void Burst(ParticleEmitter? emitter, SceneObject at) => Burst(emitter, at.Transform.Position);
+
+    private static void Burst(ParticleEmitter? emitter, System.Numerics.Vector3 at)
     {
         if (emitter == null) return;
-        emitter.Transform.Position = at.Transform.Position;
+        emitter.Transform.Position = at;
         emitter.Play();
     }
+
+    private System.Numerics.Vector3 RiderCentre() => GetComponent<Collider>()?.WorldCenter ?? Transform.Position;
 
     private void Play(AudioClip? clip)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Splashdown.Engine;
 using Splashdown.Engine.Audio;
 using Splashdown.Engine.Core;
+using Splashdown.Engine.Physics;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.UI;
 using Splashdown.Game.Content.Meshes;
@@ -26,6 +27,8 @@ public static class RideWiring
     {
         var hud = RideHud.Build(ctx);
         var rider = ctx.Rider;
+        // The rider's pivot is on the pipe's axis and the figure hangs below it: effects go round the figure.
+        var body = (rider.GetComponent<SphereCollider>()?.Center ?? Vector3.Zero) + new Vector3(0f, 0.15f, 0f);
         var sounds = new SceneObject("RideSounds", ctx.PlayerCube.Transform);
 
         rider.AddComponent<MovePlayer1>();
@@ -34,8 +37,8 @@ public static class RideWiring
         rider.AddComponent(new PlayerTrigger { coinaudio = Sound(sounds, "coin"), Coin = hud.CoinCount });
         rider.AddComponent(new bottletrigger
         {
-            bottlemagic = Sparkles.Aura("bottlemagic", rider.Transform, new Vector3(0, 0.45f, 0),
-                new Color32(110, 255, 150), new Color32(255, 255, 255, 0), 30, 36f, 1.5f, 0.07f, 0.6f, 1.5f, new Vector3(0.28f)),
+            bottlemagic = Sparkles.Aura("bottlemagic", rider.Transform, body,
+                new Color32(110, 255, 150), new Color32(255, 255, 255, 0), 30, 36f, 1.5f, 0.09f, 0.6f, 1.5f, new Vector3(0.28f)),
             bottlesound = Sound(sounds, "bottle"),
             bottles = hud.DrinkCount,
         });
@@ -43,7 +46,7 @@ public static class RideWiring
         rider.AddComponent(new heart
         {
             heartaudio = Sound(sounds, "heart"),
-            heartparticle = Sparkles.Aura("heartparticle", rider.Transform, new Vector3(0, 0.45f, 0),
+            heartparticle = Sparkles.Aura("heartparticle", rider.Transform, body,
                 Palette.HeartRed, new Color32(255, 190, 210, 0), 26, 22f, 1.2f, 0.09f, 0.8f, 2f, new Vector3(0.3f)),
             hearts = hud.Hearts,
         });
@@ -65,7 +68,7 @@ public static class RideWiring
         {
             SkateBoardPlayer = ctx.SkateBoardPlayer,
             CabPlayer = ctx.CabPlayer,
-            magic = Sparkles.Aura("magic", rider.Transform, new Vector3(0, 0.45f, 0),
+            magic = Sparkles.Aura("magic", rider.Transform, body,
                 Color32.White, new Color32(190, 140, 255, 0), 64, 90f, 1.3f, 0.13f, 0.55f, 0.6f, new Vector3(0.35f)),
             magicsound = Sound(sounds, "skateboard"),
             SkateBoardImage = hud.SkateboardIcon,
