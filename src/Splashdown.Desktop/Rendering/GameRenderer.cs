@@ -12,7 +12,7 @@ namespace Splashdown.Desktop.Rendering;
 internal sealed class GameRenderer : IDisposable
 {
     private readonly MeshCache _meshes = new();
-    private readonly LitShader _lit = new();
+    private readonly LitShaders _lit = new();
     private readonly UnlitShader _unlit = new();
     private readonly SkyRenderer _sky = new();
     private readonly WeatherRenderer _weather = new();
@@ -58,14 +58,20 @@ internal sealed class GameRenderer : IDisposable
         Raylib.BeginMode3D(_view.Camera);
         try
         {
-            try { _sky.Draw(look, _view, _meshes, _unlit.Shader, time); }
-            catch (Exception ex) { Report("sky", ex); }
+            // Opaque first, so the sky is only shaded where nothing covers it (fill is dear here).
             try
             {
                 _lit.SetFrame(look, _view.Position, time);
-                _meshPass.Draw(runtime, _view);
+                // opaque pixels need no blending, and blending is read-modify-write for every one
+                Rlgl.DisableColorBlend();
+                try { _meshPass.DrawOpaque(runtime, _view); }
+                finally { Rlgl.EnableColorBlend(); }
             }
             catch (Exception ex) { Report("meshes", ex); }
+            try { _sky.Draw(look, _view, _meshes, _unlit.Shader, time); }
+            catch (Exception ex) { Report("sky", ex); }
+            try { _meshPass.DrawTransparent(); }
+            catch (Exception ex) { Report("transparent meshes", ex); }
             try { ParticleRenderer.Draw(runtime, _view); }
             catch (Exception ex) { Report("particles", ex); }
             try { _weather.Draw(look?.Weather ?? Weather.Clear, _view, dt); }

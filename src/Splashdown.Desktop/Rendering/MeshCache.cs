@@ -40,11 +40,13 @@ internal sealed unsafe class MeshCache : IDisposable
             var texcoords = mesh.TexCoordsAs<System.Numerics.Vector2>();
             var indices = mesh.IndicesAs<ushort>();
             float[]? flow = asWater ? FlowCoordinates.Compute(data) : null;
+            bool seeThrough = false;
             for (int i = 0; i < data.VertexCount; i++)
             {
                 vertices[i] = data.Positions[i];
                 normals[i] = data.Normals[i];
                 colors[i] = data.Colors[i].ToColor();
+                seeThrough |= data.Colors[i].A < 255;
                 texcoords[i] = new System.Numerics.Vector2(flow?[i] ?? 0f, 0f);
             }
             data.Indices.AsSpan().CopyTo(indices);
@@ -52,7 +54,7 @@ internal sealed unsafe class MeshCache : IDisposable
             var model = Raylib.LoadModelFromMesh(mesh);
             var center = (data.BoundsMin + data.BoundsMax) * 0.5f;
             float radius = (data.BoundsMax - data.BoundsMin).Length() * 0.5f;
-            return new GpuMesh(model, center, radius, flow != null);
+            return new GpuMesh(model, center, radius, flow != null, seeThrough);
         }
         catch (Exception ex)
         {

@@ -6,25 +6,31 @@ using Splashdown.Engine.Rendering;
 namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
-/// Draws the scene's mesh renderers: culls those outside the view, draws the opaque ones in order,
-/// then the transparent ones back to front with blending and without depth writes.
+/// Draws the scene's mesh renderers: culls those outside the view, draws the opaque ones in order
+/// and keeps the transparent ones for a later pass, back to front with blending and without depth
+/// writes (after the sky, which fills in behind the opaque ones only).
 /// </summary>
-internal sealed unsafe class MeshPass(MeshCache meshes, LitShader lit, UnlitShader unlit)
+internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitShader unlit)
 {
     private const float LitGloss = 0.35f;
     private const float TransparentGloss = 0.6f;
 
-    private MeshRenderer[] _transparent = new MeshRenderer[64];
-    private float[] _depths = new float[64];
-    private int _transparentCount;
+    private readonly DrawQueue _opaque = new();
+    private readonly DrawQueue _transparent = new();
 
     /// <summary>How many meshes were drawn last frame (for the frame-cost bench).</summary>
     public int DrawnLastFrame { get; private set; }
+    public int TrianglesLastFrame { get; private set; }
 
-    public void Draw(Runtime runtime, ViewSetup view)
+    /// <summary>
+    /// Draws the visible opaque meshes nearest first, so hidden pixels fail the depth test before
+    /// they are shaded, and queues the transparent ones.
+    /// </summary>
+    public void DrawOpaque(Runtime runtime, ViewSetup view)
     {
-        DrawnLastFrame = 0;
-        _transparentCount = 0;
+        DrawnLastFrame = 0; TrianglesLastFrame = 0;
+        _opaque.Clear();
+        _transparent.Clear();
         var renderers = runtime.Render.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -36,25 +42,26 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShader lit, UnlitShad
             var center = Vector3.Transform(gpu.LocalCenter, world);
             float radius = gpu.LocalRadius * MaxScale(world);
             if (!view.Frustum.Intersects(center, radius)) continue;
-            if (r.Material == MaterialKind.Transparent || r.Tint.A < 255)
-            {
-                Queue(r, Vector3.DistanceSquared(center, view.Position));
-                continue;
-            }
-            DrawOne(r, gpu, world);
+            float depth = Vector3.DistanceSquared(center, view.Position);
+            if (r.Material == MaterialKind.Transparent || r.Tint.A < 255 || gpu.SeeThrough)
+                _transparent.Add(r, gpu, world, -depth);
+            else
+                _opaque.Add(r, gpu, world, depth);
         }
-        if (_transparentCount == 0) return;
+        _opaque.Sort();
+        for (int i = 0; i < _opaque.Count; i++) DrawOne(_opaque.Renderer(i), _opaque.Mesh(i), _opaque.World(i));
+        _opaque.Clear();
+    }
 
-        Array.Sort(_depths, _transparent, 0, _transparentCount);
+    /// <summary>The transparent meshes found by <see cref="DrawOpaque"/>, farthest first.</summary>
+    public void DrawTransparent()
+    {
+        if (_transparent.Count == 0) return;
+        _transparent.Sort();
         Rlgl.DisableDepthMask();
-        for (int i = _transparentCount - 1; i >= 0; i--)
-        {
-            var r = _transparent[i];
-            var gpu = meshes.Get(r.Mesh!, false);
-            if (gpu != null) DrawOne(r, gpu, r.Transform.LocalToWorld);
-            _transparent[i] = null!;
-        }
+        for (int i = 0; i < _transparent.Count; i++) DrawOne(_transparent.Renderer(i), _transparent.Mesh(i), _transparent.World(i));
         Rlgl.EnableDepthMask();
+        _transparent.Clear();
     }
 
     private void DrawOne(MeshRenderer r, GpuMesh gpu, in Matrix4x4 world)
@@ -67,24 +74,13 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShader lit, UnlitShad
         }
         else
         {
-            material.Shader = lit.Shader;
-            bool water = r.Material == MaterialKind.Water;
-            lit.SetDraw(r.Emission, r.Material == MaterialKind.Transparent ? TransparentGloss : LitGloss, water);
+            var program = r.Material == MaterialKind.Water ? lit.Water : lit.Plain;
+            material.Shader = program.Shader;
+            program.SetDraw(r.Emission, r.Material == MaterialKind.Transparent ? TransparentGloss : LitGloss);
         }
         Raylib.DrawMesh(gpu.Model.Meshes[0], material, RaylibConvert.ToRaylib(world));
         DrawnLastFrame++;
-    }
-
-    private void Queue(MeshRenderer r, float depth)
-    {
-        if (_transparentCount == _transparent.Length)
-        {
-            Array.Resize(ref _transparent, _transparent.Length * 2);
-            Array.Resize(ref _depths, _depths.Length * 2);
-        }
-        _transparent[_transparentCount] = r;
-        _depths[_transparentCount] = depth;
-        _transparentCount++;
+        TrianglesLastFrame += gpu.Model.Meshes[0].TriangleCount;
     }
 
     private static float MaxScale(in Matrix4x4 m)

@@ -5,6 +5,9 @@ internal static class ShaderSources
 {
     public const int MaxLamps = 16;
 
+    // The light that changes slowly over a surface (sun, sky, fill, rim) is worked out per vertex;
+    // per pixel there is only what must be sharp: the highlight, water bands, lamps and fog. Fill
+    // rate is what this machine pays most for.
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -14,42 +17,70 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec3 viewPos;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform float rimStrength;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec3 fragLight;
+        out vec3 fragRim;
+        out float fragSunSide;
         out float fragFlow;
         void main()
         {
-            fragPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            vec3 v = normalize(viewPos - world);
+            float ndl = dot(n, sunDir);
+            // wrapped diffuse: soft, toy-like shading with no black side
+            float diffuse = clamp((ndl + 0.3) / 1.3, 0.0, 1.0);
+            float hemi = 0.75 + 0.25 * n.y;
+            float facing = max(dot(n, v), 0.0);
+            // Balanced so a face turned to the sun comes out at about its own colour; a little
+            // fill from the eye keeps the faces the chase camera sees bright.
+            fragLight = ambientColor * (0.6 * hemi + 0.15 * facing) + vec3(0.06) + sunColor * (0.48 * diffuse);
+            float rim = 1.0 - facing;
+            fragRim = (rim * rim * rim * rimStrength) * (ambientColor * 0.6 + sunColor * 0.4);
+            fragSunSide = smoothstep(-0.05, 0.2, ndl);
+            fragPosition = world;
+            fragNormal = n;
             fragColor = vertexColor;
             fragFlow = vertexTexCoord.x;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
+    /// <summary>
+    /// The lit pixel program; WATER and LAMPS select its variants. They are separate programs
+    /// because the software rasteriser pays for a branch or loop even when a uniform skips it.
+    /// </summary>
     public const string LitFragment = """
-        #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec4 fragColor;
+        in vec3 fragLight;
+        in vec3 fragRim;
+        in float fragSunSide;
         in float fragFlow;
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
-        uniform vec3 ambientColor;
-        uniform float rimStrength;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform float emission;
         uniform float gloss;
-        uniform int water;
         uniform float time;
         uniform int lampCount;
         uniform vec3 lampPos[16];
         uniform vec3 lampColor;
         out vec4 finalColor;
+
+        // Schlick's stand-in for pow(x, p): a divide instead of a log and an exp
+        float shine(float x, float p) { return x / (p - (p - 1.0) * x); }
 
         void main()
         {
@@ -59,28 +90,21 @@ internal static class ShaderSources
             vec3 v = toEye / max(dist, 0.0001);
             vec4 base = fragColor * colDiffuse;
             vec3 albedo = base.rgb;
-            float shine = gloss;
+        #ifdef WATER
+            // Bands run down the flow coordinate and a finer shimmer races over them.
+            float band = 0.5 + 0.5 * sin(6.2831853 * (fragFlow * 0.8 - time * 1.3));
+            float wobble = sin(fragPosition.x * 1.9 + fragPosition.z * 1.3 + time * 2.0) * 0.6;
+            float streak = smoothstep(0.78, 1.0, 0.5 + 0.5 * sin(fragFlow * 5.0 - time * 7.0 + wobble));
+            albedo = albedo * (0.78 + 0.34 * band) + vec3(0.32 * streak);
+            float strength = 1.0;
+            float power = 60.0;
+        #else
+            float strength = gloss;
             float power = 40.0;
-            if (water == 1)
-            {
-                // Bands run down the flow coordinate and a finer shimmer races over them.
-                float band = 0.5 + 0.5 * sin(6.2831853 * (fragFlow * 0.8 - time * 1.3));
-                float wobble = sin(fragPosition.x * 1.9 + fragPosition.z * 1.3 + time * 2.0) * 0.6;
-                float streak = smoothstep(0.78, 1.0, 0.5 + 0.5 * sin(fragFlow * 5.0 - time * 7.0 + wobble));
-                albedo = albedo * (0.78 + 0.34 * band) + vec3(0.32 * streak);
-                shine = 1.0;
-                power = 60.0;
-            }
-            float ndl = dot(n, sunDir);
-            // wrapped diffuse: soft, toy-like shading with no black side
-            float diffuse = clamp((ndl + 0.3) / 1.3, 0.0, 1.0);
-            float hemi = 0.75 + 0.25 * n.y;
-            float facing = max(dot(n, v), 0.0);
-            // Balanced so a face turned to the sun comes out at about its own colour; a little
-            // fill from the eye keeps the faces the chase camera sees bright.
-            vec3 light = ambientColor * (0.8 * hemi + 0.2 * facing) + vec3(0.1) + sunColor * (0.52 * diffuse);
-            vec3 h = normalize(sunDir + v);
-            vec3 spec = sunColor * (pow(max(dot(n, h), 0.0), power) * shine * smoothstep(-0.05, 0.2, ndl));
+        #endif
+            vec3 light = fragLight;
+            vec3 spec = sunColor * (shine(max(dot(n, normalize(sunDir + v)), 0.0), power) * strength * fragSunSide);
+        #ifdef LAMPS
             for (int i = 0; i < lampCount; i++)
             {
                 vec3 d = lampPos[i] - fragPosition;
@@ -88,14 +112,18 @@ internal static class ShaderSources
                 vec3 l = d * inversesqrt(max(d2, 0.0001));
                 float fall = 1.0 / (1.0 + d2 * 0.18);
                 light += lampColor * ((max(dot(n, l), 0.0) * 0.6 + 0.12) * fall);
-                spec += lampColor * (pow(max(dot(n, normalize(l + v)), 0.0), 30.0) * shine * fall * 0.6);
+                spec += lampColor * (shine(max(dot(n, normalize(l + v)), 0.0), 30.0) * strength * fall * 0.6);
             }
-            float rim = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), 3.0) * rimStrength;
-            vec3 color = albedo * light + spec + rim * (ambientColor * 0.6 + sunColor * 0.4) + albedo * emission;
+        #endif
+            vec3 color = albedo * light + spec + fragRim + albedo * emission;
             float fog = smoothstep(fogRange.x, fogRange.y, dist);
             finalColor = vec4(mix(color, fogColor, fog), base.a);
         }
         """;
+
+    /// <summary>The lit pixel program with its variant switches in front.</summary>
+    public static string LitFragmentVariant(bool water, bool lamps) =>
+        "#version 330\n" + (water ? "#define WATER\n" : "") + (lamps ? "#define LAMPS\n" : "") + LitFragment;
 
     public const string UnlitVertex = """
         #version 330
@@ -121,71 +149,70 @@ internal static class ShaderSources
         }
         """;
 
+    // The gradient is worked out per vertex (the sphere has fine rings); per pixel there is only the
+    // sun's disc and glow, and at night (the NIGHT variant) the moon and stars.
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyBelow;
         out vec3 fragDir;
+        out vec3 fragSky;
         void main()
         {
+            vec3 d = normalize(vertexPosition);
+            fragSky = d.y >= 0.0
+                ? mix(skyHorizon, skyTop, pow(clamp(d.y, 0.0, 1.0), 0.55))
+                : mix(skyHorizon, skyBelow, clamp(-d.y * 4.0, 0.0, 1.0));
             fragDir = vertexPosition;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     public const string SkyFragment = """
-        #version 330
         in vec3 fragDir;
-        uniform vec3 skyTop;
-        uniform vec3 skyHorizon;
-        uniform vec3 skyBelow;
+        in vec3 fragSky;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
-        uniform int showSun;
-        uniform int night;
+        uniform float showSun;
         out vec4 finalColor;
 
+        float shine(float x, float p) { return x / (p - (p - 1.0) * x); }
+
+        #ifdef NIGHT
         float hash(vec3 p)
         {
             p = fract(p * 0.3183099 + 0.1);
             p *= 17.0;
             return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
         }
+        #endif
 
         void main()
         {
             vec3 d = normalize(fragDir);
-            float up = d.y;
-            vec3 color = up >= 0.0
-                ? mix(skyHorizon, skyTop, pow(clamp(up, 0.0, 1.0), 0.55))
-                : mix(skyHorizon, skyBelow, clamp(-up * 4.0, 0.0, 1.0));
-            float toSun = dot(d, sunDir);
-            if (showSun == 1)
-            {
-                if (night == 1)
-                {
-                    // a crescent: the disc minus a second disc slightly off its centre
-                    float disc = smoothstep(0.99905, 0.99935, toSun);
-                    vec3 side = normalize(cross(sunDir, vec3(0.0, 1.0, 0.0)) + vec3(0.0001));
-                    float bite = smoothstep(0.99915, 0.99945, dot(d, normalize(sunDir + side * 0.022)));
-                    color += vec3(0.95, 0.93, 0.8) * clamp(disc - bite, 0.0, 1.0);
-                    color += vec3(0.25, 0.3, 0.45) * pow(max(toSun, 0.0), 200.0);
-                }
-                else
-                {
-                    float disc = smoothstep(0.9988, 0.9992, toSun);
-                    color = mix(color, vec3(1.0, 0.98, 0.88), disc);
-                    color += sunColor * (pow(max(toSun, 0.0), 350.0) * 0.6 + pow(max(toSun, 0.0), 12.0) * 0.18);
-                }
-            }
-            if (night == 1 && up > 0.05)
-            {
-                // a star in some cells of a grid round the sky, as a small soft dot
-                vec3 grid = d * 120.0;
-                float star = step(0.985, hash(floor(grid))) * smoothstep(0.42, 0.1, length(fract(grid) - 0.5));
-                color += vec3(0.95, 0.95, 1.0) * star * smoothstep(0.05, 0.3, up);
-            }
+            vec3 color = fragSky;
+            float toSun = max(dot(d, sunDir), 0.0);
+        #ifdef NIGHT
+            // a crescent: the disc minus a second disc slightly off its centre
+            float disc = smoothstep(0.99905, 0.99935, toSun);
+            vec3 side = normalize(cross(sunDir, vec3(0.0, 1.0, 0.0)) + vec3(0.0001));
+            float bite = smoothstep(0.99915, 0.99945, dot(d, normalize(sunDir + side * 0.022)));
+            color += showSun * (vec3(0.95, 0.93, 0.8) * clamp(disc - bite, 0.0, 1.0) + vec3(0.25, 0.3, 0.45) * shine(toSun, 200.0));
+            // a star in some cells of a grid round the sky, as a small soft dot
+            vec3 grid = d * 120.0;
+            float star = step(0.985, hash(floor(grid))) * smoothstep(0.42, 0.1, length(fract(grid) - 0.5));
+            color += vec3(0.95, 0.95, 1.0) * star * smoothstep(0.05, 0.3, d.y);
+        #else
+            float disc = smoothstep(0.9988, 0.9992, toSun) * showSun;
+            color = mix(color, vec3(1.0, 0.98, 0.88), disc);
+            color += showSun * sunColor * (shine(toSun, 350.0) * 0.6 + shine(toSun, 12.0) * 0.18);
+        #endif
             finalColor = vec4(color, 1.0);
         }
         """;
+
+    public static string SkyFragmentVariant(bool night) => "#version 330\n" + (night ? "#define NIGHT\n" : "") + SkyFragment;
 }

@@ -5,66 +5,48 @@ using Splashdown.Engine.Rendering;
 namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
-/// The sky behind everything: a sphere round the eye shaded per pixel from the horizon to the
-/// zenith with the sun (or a crescent moon and stars at night), then soft clouds drifting past.
-/// Drawn without depth so the scene always covers it.
+/// The sky behind everything: a sphere round the eye, near the far plane, shaded per pixel from the
+/// horizon to the zenith with the sun (or a crescent moon and stars at night), then soft clouds
+/// drifting past. Drawn after the opaque scene with the depth test on and depth writes off, so only
+/// the pixels nothing covers are shaded.
 /// </summary>
 internal sealed unsafe class SkyRenderer : IDisposable
 {
-    private readonly Shader _shader;
-    private readonly bool _custom;
+    private readonly SkyProgram _day = new(night: false);
+    private readonly SkyProgram _night = new(night: true);
     private readonly Model _sphere;
     private readonly MeshData _clouds = CloudMeshes.Build();
-    private readonly int _top, _horizon, _below, _sunDir, _sunColor, _showSun, _night;
 
     public SkyRenderer()
     {
-        _shader = ShaderLoader.LoadOrDefault("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment, out _custom);
-        _sphere = Raylib.LoadModelFromMesh(Raylib.GenMeshSphere(1f, 16, 24));
-        _top = Raylib.GetShaderLocation(_shader, "skyTop");
-        _horizon = Raylib.GetShaderLocation(_shader, "skyHorizon");
-        _below = Raylib.GetShaderLocation(_shader, "skyBelow");
-        _sunDir = Raylib.GetShaderLocation(_shader, "sunDir");
-        _sunColor = Raylib.GetShaderLocation(_shader, "sunColor");
-        _showSun = Raylib.GetShaderLocation(_shader, "showSun");
-        _night = Raylib.GetShaderLocation(_shader, "night");
+        // fine rings, since the gradient is interpolated between them
+        _sphere = Raylib.LoadModelFromMesh(Raylib.GenMeshSphere(1f, 32, 24));
     }
 
     public void Draw(SceneLighting? look, ViewSetup view, MeshCache meshes, Shader unlit, float time)
     {
-        float radius = view.Far * 0.5f;
-        Rlgl.DisableDepthTest();
+        float radius = view.Far * 0.9f;
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         try
         {
-            if (_custom) DrawDome(look, view, radius);
+            DrawDome(look, view, radius);
             DrawClouds(look, view, meshes, unlit, radius, time);
         }
         finally
         {
             Rlgl.EnableBackfaceCulling();
             Rlgl.EnableDepthMask();
-            Rlgl.EnableDepthTest();
         }
     }
 
     private void DrawDome(SceneLighting? look, ViewSetup view, float radius)
     {
-        var top = look?.SkyTop ?? new Color32(60, 140, 235);
-        var horizon = look?.SkyHorizon ?? new Color32(190, 225, 250);
-        var fog = look?.FogColor ?? horizon;
-        Set(_top, top.ToVector3());
-        Set(_horizon, horizon.ToVector3());
-        Set(_below, Vector3.Lerp(fog.ToVector3(), horizon.ToVector3(), 0.5f) * 0.92f);
-        var travel = look?.SunDirection ?? new Vector3(-0.4f, -1f, -0.3f);
-        var toSun = travel.LengthSquared() > 1e-8f ? -Vector3.Normalize(travel) : Vector3.UnitY;
-        Set(_sunDir, toSun);
-        Set(_sunColor, (look?.SunColor ?? new Color32(255, 244, 220)).ToVector3(look?.SunIntensity ?? 1f));
-        Raylib.SetShaderValue(_shader, _showSun, look?.ShowSun ?? true ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(_shader, _night, look?.Night ?? false ? 1 : 0, ShaderUniformDataType.Int);
+        var program = look?.Night ?? false ? _night : _day;
+        if (!program.IsCustom) return; // the cleared background stands in for the sky
+        program.Set(look);
         var material = _sphere.Materials[0];
-        material.Shader = _shader;
+        material.Shader = program.Shader;
         var world = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(view.Position);
         Raylib.DrawMesh(_sphere.Meshes[0], material, RaylibConvert.ToRaylib(world));
     }
@@ -95,11 +77,10 @@ internal sealed unsafe class SkyRenderer : IDisposable
         };
     }
 
-    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Vec3);
-
     public void Dispose()
     {
         Raylib.UnloadModel(_sphere);
-        if (_custom) Raylib.UnloadShader(_shader);
+        _day.Dispose();
+        _night.Dispose();
     }
 }

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Raylib_cs;
+using Splashdown.Engine.Rendering;
+
+namespace Splashdown.Desktop.Rendering;
+
+/// <summary>
+/// One compiled variant of the lit program (plain or water, with or without lamps) and its
+/// uniforms. Per-draw values are only sent when they change.
+/// </summary>
+internal sealed unsafe class LitProgram : IDisposable
+{
+    private readonly int _viewPos, _sunDir, _sunColor, _ambient, _rim, _fogColor, _fogRange;
+    private readonly int _emission, _gloss, _time, _lampCount, _lampPos, _lampColor;
+    private float _lastEmission = float.NaN, _lastGloss = float.NaN;
+
+    public LitProgram(string name, bool water, bool lamps)
+    {
+        Shader = ShaderLoader.LoadOrDefault(name, ShaderSources.LitVertex, ShaderSources.LitFragmentVariant(water, lamps), out bool custom);
+        IsCustom = custom;
+        _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        _sunDir = Raylib.GetShaderLocation(Shader, "sunDir");
+        _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+        _ambient = Raylib.GetShaderLocation(Shader, "ambientColor");
+        _rim = Raylib.GetShaderLocation(Shader, "rimStrength");
+        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        _emission = Raylib.GetShaderLocation(Shader, "emission");
+        _gloss = Raylib.GetShaderLocation(Shader, "gloss");
+        _time = Raylib.GetShaderLocation(Shader, "time");
+        _lampCount = Raylib.GetShaderLocation(Shader, "lampCount");
+        _lampPos = Raylib.GetShaderLocation(Shader, "lampPos");
+        _lampColor = Raylib.GetShaderLocation(Shader, "lampColor");
+    }
+
+    public Shader Shader { get; }
+    public bool IsCustom { get; }
+
+    public void SetFrame(in FrameLighting frame, Vector3 viewPosition, float time, ReadOnlySpan<Vector3> lamps)
+    {
+        Set(_viewPos, viewPosition);
+        Set(_sunDir, frame.ToSun);
+        Set(_sunColor, frame.Sun);
+        Set(_ambient, frame.Ambient);
+        Set(_rim, frame.Rim);
+        Set(_fogColor, frame.Fog);
+        Raylib.SetShaderValue(Shader, _fogRange, frame.FogRange, ShaderUniformDataType.Vec2);
+        Set(_time, time);
+        Raylib.SetShaderValue(Shader, _lampCount, lamps.Length, ShaderUniformDataType.Int);
+        if (lamps.Length > 0 && _lampPos >= 0)
+        {
+            Set(_lampColor, frame.Lamp);
+            fixed (Vector3* p = lamps)
+                Raylib.SetShaderValueV(Shader, _lampPos, p, ShaderUniformDataType.Vec3, lamps.Length);
+        }
+    }
+
+    public void SetDraw(float emission, float gloss)
+    {
+        if (emission != _lastEmission) { Set(_emission, emission); _lastEmission = emission; }
+        if (gloss != _lastGloss) { Set(_gloss, gloss); _lastGloss = gloss; }
+    }
+
+    private void Set(int location, float value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+
+    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+
+    public void Dispose()
+    {
+        if (IsCustom) Raylib.UnloadShader(Shader);
+    }
+}

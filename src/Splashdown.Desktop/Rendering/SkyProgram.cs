@@ -1,0 +1,48 @@
+using System.Numerics;
+using Raylib_cs;
+using Splashdown.Engine.Rendering;
+
+namespace Splashdown.Desktop.Rendering;
+
+/// <summary>One variant of the sky's program (day with the sun, or night with moon and stars) and its uniforms.</summary>
+internal sealed class SkyProgram : IDisposable
+{
+    private readonly int _top, _horizon, _below, _sunDir, _sunColor, _showSun;
+
+    public SkyProgram(bool night)
+    {
+        Shader = ShaderLoader.LoadOrDefault(night ? "night sky" : "sky", ShaderSources.SkyVertex,
+            ShaderSources.SkyFragmentVariant(night), out bool custom);
+        IsCustom = custom;
+        _top = Raylib.GetShaderLocation(Shader, "skyTop");
+        _horizon = Raylib.GetShaderLocation(Shader, "skyHorizon");
+        _below = Raylib.GetShaderLocation(Shader, "skyBelow");
+        _sunDir = Raylib.GetShaderLocation(Shader, "sunDir");
+        _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+        _showSun = Raylib.GetShaderLocation(Shader, "showSun");
+    }
+
+    public Shader Shader { get; }
+    public bool IsCustom { get; }
+
+    public void Set(SceneLighting? look)
+    {
+        var horizon = look?.SkyHorizon ?? new Color32(190, 225, 250);
+        var fog = look?.FogColor ?? horizon;
+        var frame = FrameLighting.From(look);
+        Set(_top, (look?.SkyTop ?? new Color32(60, 140, 235)).ToVector3());
+        Set(_horizon, horizon.ToVector3());
+        // below the horizon the sky melts into the fog, a shade darker
+        Set(_below, Vector3.Lerp(fog.ToVector3(), horizon.ToVector3(), 0.5f) * 0.92f);
+        Set(_sunDir, frame.ToSun);
+        Set(_sunColor, frame.Sun);
+        Raylib.SetShaderValue(Shader, _showSun, look?.ShowSun ?? true ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+
+    public void Dispose()
+    {
+        if (IsCustom) Raylib.UnloadShader(Shader);
+    }
+}
