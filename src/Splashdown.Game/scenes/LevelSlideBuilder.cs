@@ -47,6 +47,8 @@ public static class LevelSlideBuilder
         var supports = SlideMeshBuilder.BuildSupports(MathF.Max(0f, length - SupportsEndMargin), sampler, style, 0f, SupportSpacing);
         new SceneObject("Supports", pipe.Transform).AddComponent(new MeshRenderer { Mesh = supports });
 
+        new SceneObject("StartTower", pipe.Transform).AddComponent(new MeshRenderer { Mesh = StartTower(sampler, style) });
+
         var shell = Color32.Lerp(data.SlideColor, Palette.White, 0.25f);
         for (int i = 0; i < course.Tunnels.Count; i++)
         {
@@ -54,6 +56,49 @@ public static class LevelSlideBuilder
             var mesh = TunnelMeshBuilder.Build(sampler, MathF.Max(0f, from), MathF.Min(length, to), shell, "tunnel " + i);
             new SceneObject("Tunnel" + i, pipe.Transform).AddComponent(new MeshRenderer { Mesh = mesh, Emission = 0.05f });
         }
+    }
+
+    /// <summary>
+    /// The tower the ride sets off from: a deck just under the pipe's mouth on four legs with a rail
+    /// round it, so the slide starts somewhere rather than in mid-air. No roof: the chase camera
+    /// starts just above and behind the deck.
+    /// </summary>
+    private static MeshData StartTower(FrameSampler sampler, SlideStyle style)
+    {
+        sampler(0f, out var axis, out var tangent, out _, out _);
+        var flat = new Vector3(tangent.X, 0f, tangent.Z);
+        flat = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : -Vector3.UnitZ;
+        var side = Vector3.Cross(flat, Vector3.UnitY);
+        float deckY = axis.Y - style.Radius - 0.12f;
+        var centre = new Vector3(axis.X, deckY, axis.Z) - flat * 1.4f;
+        var turn = Matrix4x4.CreateWorld(Vector3.Zero, -flat, Vector3.UnitY);
+        const float half = 1.6f, railHeight = 0.9f;
+        var b = new MeshBuilder();
+        b.AddBox(turn * Matrix4x4.CreateTranslation(centre), new Vector3(2f * half, 0.22f, 2f * half), Palette.PillarWhite);
+        for (int i = -1; i <= 1; i += 2)
+        {
+            for (int j = -1; j <= 1; j += 2)
+            {
+                var corner = centre + side * (i * (half - 0.15f)) + flat * (j * (half - 0.15f));
+                if (deckY > 0.2f)
+                {
+                    b.AddCylinder(Matrix4x4.CreateTranslation(corner.X, 0f, corner.Z), 0.14f, deckY, 6, Palette.PillarWhite);
+                }
+
+                b.AddCylinder(Matrix4x4.CreateTranslation(corner), 0.05f, railHeight, 5, style.Stripe);
+            }
+        }
+
+        // Rails on the back and both sides; the front stays open onto the slide.
+        b.AddBox(turn * Matrix4x4.CreateTranslation(centre - flat * (half - 0.05f) + Vector3.UnitY * railHeight),
+            new Vector3(2f * half, 0.08f, 0.08f), style.Primary);
+        for (int i = -1; i <= 1; i += 2)
+        {
+            b.AddBox(turn * Matrix4x4.CreateTranslation(centre + side * (i * (half - 0.05f)) + Vector3.UnitY * railHeight),
+                new Vector3(0.08f, 0.08f, 2f * half), style.Primary);
+        }
+
+        return b.Build("start tower");
     }
 
     public static void BuildItems(Transform root, LevelData data, SplinePath shape)

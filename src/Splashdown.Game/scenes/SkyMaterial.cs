@@ -63,9 +63,9 @@ public sealed class SkyMaterial
                 m.Top = Palette.SkySunsetTop;
                 m.Horizon = Palette.SkySunsetHorizon;
                 m.SunDirection = Vector3.Normalize(new Vector3(0.7f, -0.35f, -0.6f));
-                m.SunColor = new Color32(255, 186, 128);
-                m.SunIntensity = 0.95f;
-                m.Ambient = new Color32(172, 140, 165);
+                m.SunColor = new Color32(255, 190, 134);
+                m.SunIntensity = 1.05f;
+                m.Ambient = new Color32(188, 156, 178);
                 m.RimStrength = 0.5f;
                 break;
             case TimeOfDay.Night:
