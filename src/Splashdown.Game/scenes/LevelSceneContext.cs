@@ -41,8 +41,8 @@ public sealed class LevelSceneContext
     public SplineWalker Walker = null!;
     /// <summary>
     /// Rolled about the pipe's axis to steer (tag "Player", the rider's trigger). It faces back up the
-    /// path, so that a roll of −θ swings its models to angle +θ, toward the path's right: see
-    /// <see cref="LevelRig"/>.
+    /// path, so that a roll of −θ swings its models to angle +θ, toward the path's right, which is
+    /// where items placed at angle +θ lie.
     /// </summary>
     public SceneObject Rider = null!;
     /// <summary>Bools "hurt" and "fall".</summary>
