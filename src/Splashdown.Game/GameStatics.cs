@@ -17,6 +17,10 @@ public static class GameStatics
         Services.Ads.adsManager.ResetStatics();
         Services.Ads.AdNetworkSet.Reset();
         Services.Ads.AdSimulationSettings.Reset();
+        Services.Analytics.FirebaseServices.Reset();
+        Services.Push.PushServices.Reset();
+        Services.Push.OneSignal_Notification.ResetStatics();
+        Services.Share.ShareServices.Reset();
         Ride.choosecontrol.touch = false;
         Ride.choosecontrol.tilt = false;
         Track.Barrier.hurt = 0;

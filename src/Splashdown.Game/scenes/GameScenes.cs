@@ -9,5 +9,6 @@ public static class GameScenes
     {
         runtime.Scenes.Add(GameInfo.MainMenuScene, "Menu", MainMenuScene.Build);
         runtime.Scenes.Add(GameInfo.LevelScene, "Level", LevelScene.Build);
+        runtime.Scenes.Add(AdTestScene.BuildIndex, AdTestScene.Name, AdTestScene.Build);
     }
 }

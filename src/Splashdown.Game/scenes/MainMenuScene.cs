@@ -39,5 +39,6 @@ public static class MainMenuScene
         var escape = managerObject.AddComponent(new MainMenuEscape { menu = menu });
         foreach (var name in MainMenuOutfitPanel.NoticeNames)
             escape.notices.Add(menu.CharachterSelection.Transform.Find("Notices")!.Find(name)!.SceneObject);
+        Services.Push.PushSetup.CreatePushObject();
     }
 }
