@@ -105,8 +105,10 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
         Raylib.DrawRectangleRounded(Rect(box), Roundness(box, radius), Segments, face.Shade(-0.32f));
         var top = down ? new UiBox(box.X, box.Y + lip, box.Width, box.Height - lip) : new UiBox(box.X, box.Y, box.Width, box.Height - lip);
         Raylib.DrawRectangleRounded(Rect(top), Roundness(top, radius), Segments, face);
-        var shine = new UiBox(top.X + radius * 0.4f, top.Y + top.Height * 0.08f, top.Width - radius * 0.8f, top.Height * 0.36f);
-        Raylib.DrawRectangleRounded(Rect(shine), Roundness(shine, shine.Height * 0.5f), Segments, new Color(255, 255, 255, (int)(face.A * 0.22f)));
+        // a soft gloss along the top edge, the toy-plastic look
+        float inset = Math.Max(radius * 0.45f, top.Height * 0.08f);
+        var shine = new UiBox(top.X + inset, top.Y + top.Height * 0.07f, top.Width - inset * 2f, Math.Min(top.Height * 0.26f, 22f * scale));
+        Raylib.DrawRectangleRounded(Rect(shine), 1f, Segments, new Color(255, 255, 255, (int)(face.A * 0.18f)));
 
         var labelColor = button.LabelColor.ToColor();
         bool hasIcon = button.Icon.Length > 0;
