@@ -48,7 +48,7 @@ internal sealed unsafe class TextDrawer
         float fontSize = size * scale;
         float lineStep = fontSize * LineHeight;
         float y = box.Y + (box.Height - _lines.Count * lineStep) * 0.5f + (lineStep - fontSize) * 0.5f;
-        var shadowColor = new Color((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.3f));
+        var shadowColor = new Color((byte)0, (byte)10, (byte)40, (byte)(color.A * 0.42f));
         float drop = Math.Max(1f, fontSize * 0.06f);
         for (int i = 0; i < _lines.Count; i++)
         {
@@ -61,11 +61,7 @@ internal sealed unsafe class TextDrawer
                 _ => box.X + (box.Width - w) * 0.5f,
             };
             var at = new Vector2(MathF.Round(x), MathF.Round(y));
-            if (shadow)
-            {
-                Draw(font, line, at + new Vector2(drop * 0.5f, drop), fontSize, shadowColor);
-                Draw(font, line, at + new Vector2(0f, drop * 0.5f), fontSize, shadowColor);
-            }
+            if (shadow) Draw(font, line, at + new Vector2(drop * 0.4f, drop), fontSize, shadowColor);
             Draw(font, line, at, fontSize, color);
             y += lineStep;
         }

@@ -50,14 +50,15 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
 
     private static UiBox Move(UiBox b, float dx, float dy) => new(b.X + dx, b.Y + dy, b.Width, b.Height);
 
+    /// <summary>
+    /// One blurred-looking layer below and around the box. A single layer: every blended layer is
+    /// a full pass over the box's pixels, and fill is what this machine pays most for.
+    /// </summary>
     private static void SoftShadow(UiBox box, float radius, float scale, float strength)
     {
-        for (int i = 0; i < 3; i++)
-        {
-            var s = Move(Grow(box, (i + 1) * 2.5f * scale), 0, (3f + i * 2f) * scale);
-            Raylib.DrawRectangleRounded(Rect(s), Roundness(s, radius + (i + 1) * 2.5f * scale), Segments,
-                new Color((byte)0, (byte)20, (byte)50, (byte)(22 * strength)));
-        }
+        var s = Move(Grow(box, 2f * scale), 0, 4f * scale);
+        Raylib.DrawRectangleRounded(Rect(s), Roundness(s, radius + 2f * scale), Segments,
+            new Color((byte)0, (byte)20, (byte)50, (byte)(48 * strength)));
     }
 
     private static void DrawPanel(UiBox box, UiPanel panel, float scale)
@@ -101,8 +102,11 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
         float lip = Math.Max(2f, box.Height * 0.07f);
         bool down = button.Interactable && button.Pressed;
         SoftShadow(box, radius, scale, face.A / 255f);
-        // a darker lip below the face, which the face sinks onto when pressed
-        Raylib.DrawRectangleRounded(Rect(box), Roundness(box, radius), Segments, face.Shade(-0.32f));
+        // a darker lip below the face, which the face sinks onto when pressed (only its lower part
+        // shows, so only that is drawn)
+        float lipTop = Math.Max(box.Y, box.Bottom - lip - 2f * radius - 2f);
+        var lipBox = new UiBox(box.X, lipTop, box.Width, box.Bottom - lipTop);
+        Raylib.DrawRectangleRounded(Rect(lipBox), Roundness(lipBox, radius), Segments, face.Shade(-0.32f));
         var top = down ? new UiBox(box.X, box.Y + lip, box.Width, box.Height - lip) : new UiBox(box.X, box.Y, box.Width, box.Height - lip);
         Raylib.DrawRectangleRounded(Rect(top), Roundness(top, radius), Segments, face);
         // a soft gloss along the top edge, the toy-plastic look
