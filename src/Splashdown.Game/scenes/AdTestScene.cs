@@ -110,7 +110,8 @@ public static class AdTestScene
     }
 
     // The button's look is its image, which the share hides for the shot: the button itself is a
-    // clear hit area whose white label vanishes with the image against the white card.
+    // clear hit area, and its caption (white, without a shadow) vanishes with the image against
+    // the white card.
     private static void ShareButton(Transform card, Vector2 offset)
     {
         var obj = UiKit.Group(card, nameof(ShareScreenshot.ButtonShare), UiKit.Center, new Vector2(ColumnWidth, ButtonHeight), offset);
@@ -119,9 +120,8 @@ public static class AdTestScene
         var share = obj.AddComponent(new ShareScreenshot { buttonShare = image, mensaje = ShareMessage });
         var button = obj.AddComponent<UiButton>();
         button.Color = new Color32(0, 0, 0, 0);
-        button.Label = "Share screenshot";
-        button.FontSize = 26f;
-        button.LabelColor = Color32.White;
         button.OnClick = share.ButtonShare;
+        UiKit.Label(obj.Transform, "Caption", "Share screenshot", 26f, UiKit.Center,
+            new Vector2(ColumnWidth - 20f, ButtonHeight - 10f), color: Color32.White, bold: true);
     }
 }

@@ -14,6 +14,9 @@ namespace Splashdown.Game.Services.Analytics.Local;
 /// </summary>
 public sealed class LocalAnalytics : IFirebaseAnalytics
 {
+    // JSON lines carry no byte-order mark: a reader would take it for part of the first event.
+    private static readonly Encoding NoMark = new UTF8Encoding(false);
+
     private readonly object _lock = new();
     private readonly string _path;
     private readonly ILocalClock _clock;
@@ -66,7 +69,7 @@ public sealed class LocalAnalytics : IFirebaseAnalytics
             {
                 var folder = Path.GetDirectoryName(_path);
                 if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-                File.AppendAllText(_path, line + "\n", Encoding.UTF8);
+                File.AppendAllText(_path, line + "\n", NoMark);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
