@@ -25,5 +25,10 @@ public static class GameStatics
         Ride.choosecontrol.tilt = false;
         Track.Barrier.hurt = 0;
         Track.skateboard.time = 0f;
+        Progress.Missions.ManageMissionSets.mission = 0;
+        Progress.Missions.ManageMissionSets1.mission = 0;
+        Track.Daily.dailychallangecomplete.daily = 0;
+        Track.Daily.Clock.ResetStatics();
+        Track.Daily.DailyStageLauncher.stage = 0;
     }
 }
