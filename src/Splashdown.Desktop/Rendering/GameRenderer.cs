@@ -53,7 +53,7 @@ internal sealed class GameRenderer : IDisposable
 
     private void DrawWorld(Runtime runtime, Camera camera, SceneLighting? look, int width, int height, float dt)
     {
-        _view.From(camera, width, height);
+        _view.From(camera, width, height, look?.FogStart ?? 0f, look?.FogEnd ?? 0f);
         float time = (float)runtime.Clock.UnscaledTime;
         Raylib.BeginMode3D(_view.Camera);
         try

@@ -43,6 +43,7 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitSha
             float radius = gpu.LocalRadius * MaxScale(world);
             if (!view.Frustum.Intersects(center, radius)) continue;
             float depth = Vector3.DistanceSquared(center, view.Position);
+            if (!view.WorthDrawing(center, radius, depth)) continue;
             if (r.Material == MaterialKind.Transparent || r.Tint.A < 255 || gpu.SeeThrough)
                 _transparent.Add(r, gpu, world, -depth);
             else

@@ -5,9 +5,8 @@ internal static class ShaderSources
 {
     public const int MaxLamps = 16;
 
-    // The light that changes slowly over a surface (sun, sky, fill, rim) is worked out per vertex;
-    // per pixel there is only what must be sharp: the highlight, water bands, lamps and fog. Fill
-    // rate is what this machine pays most for.
+    // Vertices are shaded on one thread of the software rasteriser and pixels on all of them, so
+    // the vertex program only passes things on and the light is worked out per pixel.
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -17,36 +16,14 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform vec3 viewPos;
-        uniform vec3 sunDir;
-        uniform vec3 sunColor;
-        uniform vec3 ambientColor;
-        uniform float rimStrength;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
-        out vec3 fragLight;
-        out vec3 fragRim;
-        out float fragSunSide;
         out float fragFlow;
         void main()
         {
-            vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
-            vec3 v = normalize(viewPos - world);
-            float ndl = dot(n, sunDir);
-            // wrapped diffuse: soft, toy-like shading with no black side
-            float diffuse = clamp((ndl + 0.3) / 1.3, 0.0, 1.0);
-            float hemi = 0.75 + 0.25 * n.y;
-            float facing = max(dot(n, v), 0.0);
-            // Balanced so a face turned to the sun comes out at about its own colour; a little
-            // fill from the eye keeps the faces the chase camera sees bright.
-            fragLight = ambientColor * (0.6 * hemi + 0.15 * facing) + vec3(0.06) + sunColor * (0.48 * diffuse);
-            float rim = 1.0 - facing;
-            fragRim = (rim * rim * rim * rimStrength) * (ambientColor * 0.6 + sunColor * 0.4);
-            fragSunSide = smoothstep(-0.05, 0.2, ndl);
-            fragPosition = world;
-            fragNormal = n;
+            fragPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             fragColor = vertexColor;
             fragFlow = vertexTexCoord.x;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -61,14 +38,13 @@ internal static class ShaderSources
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec4 fragColor;
-        in vec3 fragLight;
-        in vec3 fragRim;
-        in float fragSunSide;
         in float fragFlow;
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform float rimStrength;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform float emission;
@@ -102,8 +78,15 @@ internal static class ShaderSources
             float strength = gloss;
             float power = 40.0;
         #endif
-            vec3 light = fragLight;
-            vec3 spec = sunColor * (shine(max(dot(n, normalize(sunDir + v)), 0.0), power) * strength * fragSunSide);
+            float ndl = dot(n, sunDir);
+            // wrapped diffuse: soft, toy-like shading with no black side
+            float diffuse = clamp((ndl + 0.3) / 1.3, 0.0, 1.0);
+            float hemi = 0.75 + 0.25 * n.y;
+            float facing = max(dot(n, v), 0.0);
+            // Balanced so a face turned to the sun comes out at about its own colour; a little
+            // fill from the eye keeps the faces the chase camera sees bright.
+            vec3 light = ambientColor * (0.6 * hemi + 0.15 * facing) + vec3(0.06) + sunColor * (0.48 * diffuse);
+            vec3 spec = sunColor * (shine(max(dot(n, normalize(sunDir + v)), 0.0), power) * strength * smoothstep(-0.05, 0.2, ndl));
         #ifdef LAMPS
             for (int i = 0; i < lampCount; i++)
             {
@@ -115,7 +98,9 @@ internal static class ShaderSources
                 spec += lampColor * (shine(max(dot(n, normalize(l + v)), 0.0), 30.0) * strength * fall * 0.6);
             }
         #endif
-            vec3 color = albedo * light + spec + fragRim + albedo * emission;
+            float rim = 1.0 - facing;
+            vec3 rimLight = (rim * rim * rim * rimStrength) * (ambientColor * 0.6 + sunColor * 0.4);
+            vec3 color = albedo * light + spec + rimLight + albedo * emission;
             float fog = smoothstep(fogRange.x, fogRange.y, dist);
             finalColor = vec4(mix(color, fogColor, fog), base.a);
         }

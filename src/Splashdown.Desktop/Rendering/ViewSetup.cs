@@ -16,9 +16,36 @@ internal sealed class ViewSetup
     public Vector3 Right;
     public Vector3 Up;
     public float Far;
+    /// <summary>Beyond this distance everything is the fog's colour, so nothing there needs drawing.</summary>
+    public float FogEnd = float.MaxValue;
+    /// <summary>Small things past this distance are mostly fog already and are skipped.</summary>
+    public float DetailDistance = float.MaxValue;
+    /// <summary>Pixels a unit of size covers at unit distance, for skipping what would be a speck.</summary>
+    public float PixelsPerUnit;
 
-    public void From(Camera camera, int width, int height)
+    /// <summary>
+    /// Whether a mesh of this bounding sphere at this squared distance shows: not wholly inside the
+    /// fog, and not smaller on screen than a couple of pixels. Vertices are what this machine pays
+    /// for, and distant trees and umbrellas have plenty.
+    /// </summary>
+    public bool WorthDrawing(Vector3 center, float radius, float distanceSquared)
     {
+        float distance = MathF.Sqrt(distanceSquared);
+        if (distance - radius > FogEnd) return false;
+        if (radius < SmallRadius && distance > DetailDistance) return false;
+        return distance <= radius || radius * PixelsPerUnit / distance >= MinPixels;
+    }
+
+    private const float MinPixels = 1.5f;
+    private const float SmallRadius = 4f;
+    /// <summary>How far into the fog (0 = where it starts, 1 = where it hides all) small things still draw.</summary>
+    private const float DetailFogDepth = 0.6f;
+
+    public void From(Camera camera, int width, int height, float fogStart, float fogEnd)
+    {
+        bool fog = fogEnd > fogStart && fogEnd > 0f;
+        FogEnd = fog ? fogEnd : float.MaxValue;
+        DetailDistance = fog ? fogStart + (fogEnd - fogStart) * DetailFogDepth : float.MaxValue;
         var t = camera.Transform;
         var position = t.Position;
         var forward = t.Forward;
@@ -39,6 +66,7 @@ internal sealed class ViewSetup
         Camera = new Camera3D(position, position + forward, up, fov, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(near, far);
         float aspect = width / (float)Math.Max(1, height);
+        PixelsPerUnit = height * 0.5f / MathF.Tan(fov * MathF.PI / 360f);
         var view = Matrix4x4.CreateLookAt(position, position + forward, up);
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(fov * MathF.PI / 180f, aspect, near, far);
         Frustum = ViewFrustum.FromViewProjection(view * projection);
