@@ -9,6 +9,7 @@ public static class GameScenes
     {
         runtime.Scenes.Add(GameInfo.MainMenuScene, "Menu", MainMenuScene.Build);
         runtime.Scenes.Add(GameInfo.LevelScene, "Level", LevelScene.Build);
+        runtime.Scenes.Add(DailyRideScene.BuildIndex, Track.Daily.DailyStageLauncher.RideScene, DailyRideScene.Build);
         runtime.Scenes.Add(AdTestScene.BuildIndex, AdTestScene.Name, AdTestScene.Build);
     }
 }

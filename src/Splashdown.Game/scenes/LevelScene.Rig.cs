@@ -27,7 +27,7 @@ public static partial class LevelScene
     /// that in Rider's own frame a roll of −θ (what a push to the right asks for) swings the models
     /// hanging below the axis to angle +θ, the path's right — the same angle convention items use.
     /// </summary>
-    private static void BuildRig(LevelSceneContext ctx)
+    public static void BuildRig(LevelSceneContext ctx)
     {
         var cube = new SceneObject("PlayerCube");
         cube.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });

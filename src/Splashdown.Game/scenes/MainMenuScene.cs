@@ -32,9 +32,10 @@ public static class MainMenuScene
         menu.MainMenu = MainMenuHome.Build(menu, sounds);
         menu.CharachterSelection = MainMenuOutfitPanel.Build(menu, preview, sounds);
         menu.LevelSelection = MainMenuLevelPanel.Build(menu, sounds);
-        menu.MissionPannal = MainMenuSidePanels.BuildMissions(menu, sounds);
-        menu.dailychallange = MainMenuSidePanels.BuildDailyChallenge(menu, sounds);
+        menu.MissionPannal = MissionsPanel.Build(menu, sounds);
         menu.Loading = MainMenuLoading.Build(mainmenumanager.LoadingSeconds);
+        menu.dailychallange = DailyPanel.Build(menu, sounds);
+        MissionsPanel.BuildBanners(sounds);
 
         var escape = managerObject.AddComponent(new MainMenuEscape { menu = menu });
         foreach (var name in MainMenuOutfitPanel.NoticeNames)
