@@ -9,7 +9,7 @@ namespace Splashdown.Game.Content.Meshes;
 public sealed record CharacterLook(string Name, Color32 Skin, Color32 Hair, HairStyle HairStyle, Color32 Swimsuit,
     Color32 Accent, bool OnePiece)
 {
-    public static readonly CharacterLook Pearl = new("Pearl", Color32.FromHex(0xFFD9BE), Color32.FromHex(0xFFD24A),
+    public static readonly CharacterLook Pearl = new("Pearl", Color32.FromHex(0xF4B48A), Color32.FromHex(0xFFD24A),
         HairStyle.Ponytail, Color32.FromHex(0xFF4FA8), Color32.FromHex(0x3FB6FF), OnePiece: true);
 
     public static readonly CharacterLook Stefani = new("Stefani", Color32.FromHex(0xD9A27A), Color32.FromHex(0x3A2418),
