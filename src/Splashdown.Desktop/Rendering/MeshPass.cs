@@ -12,7 +12,7 @@ namespace Splashdown.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitShader unlit)
 {
-    private const float LitGloss = 0.35f;
+    private const float LitGloss = 0.3f;
     private const float TransparentGloss = 0.6f;
 
     private readonly DrawQueue _opaque = new();

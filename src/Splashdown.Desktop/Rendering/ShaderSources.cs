@@ -185,7 +185,7 @@ internal static class ShaderSources
             float disc = smoothstep(0.99905, 0.99935, toSun);
             vec3 side = normalize(cross(sunDir, vec3(0.0, 1.0, 0.0)) + vec3(0.0001));
             float bite = smoothstep(0.99915, 0.99945, dot(d, normalize(sunDir + side * 0.022)));
-            color += showSun * (vec3(0.95, 0.93, 0.8) * clamp(disc - bite, 0.0, 1.0) + vec3(0.25, 0.3, 0.45) * shine(toSun, 200.0));
+            color += showSun * (vec3(0.95, 0.93, 0.8) * clamp(disc - bite, 0.0, 1.0) + vec3(0.25, 0.3, 0.45) * pow(toSun, 300.0));
             // a star in some cells of a grid round the sky, as a small soft dot
             vec3 grid = d * 120.0;
             float star = step(0.985, hash(floor(grid))) * smoothstep(0.42, 0.1, length(fract(grid) - 0.5));
@@ -193,7 +193,9 @@ internal static class ShaderSources
         #else
             float disc = smoothstep(0.9988, 0.9992, toSun) * showSun;
             color = mix(color, vec3(1.0, 0.98, 0.88), disc);
-            color += showSun * sunColor * (shine(toSun, 350.0) * 0.6 + shine(toSun, 12.0) * 0.18);
+            // a tight bright corona and a wide soft glow (a real power: the broad stand-in would
+            // blow the corona up, and only the uncovered sky pays for this)
+            color += showSun * sunColor * (pow(toSun, 600.0) * 0.7 + pow(toSun, 16.0) * 0.22);
         #endif
             finalColor = vec4(color, 1.0);
         }
