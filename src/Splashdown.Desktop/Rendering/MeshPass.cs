@@ -6,14 +6,16 @@ using Splashdown.Engine.Rendering;
 namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
-/// Draws the scene's mesh renderers: culls those outside the view, draws the opaque ones in order
-/// and keeps the transparent ones for a later pass, back to front with blending and without depth
-/// writes (after the sky, which fills in behind the opaque ones only).
+/// Draws the scene's mesh renderers: culls those outside the view, draws the opaque ones nearest
+/// first and keeps the transparent ones for a later pass, back to front with blending and without
+/// depth writes (after the sky, which fills in behind the opaque ones only).
 /// </summary>
 internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitShader unlit)
 {
     private const float LitGloss = 0.3f;
     private const float TransparentGloss = 0.6f;
+    private const int CullFront = 0;
+    private const int CullBack = 1;
 
     private readonly DrawQueue _opaque = new();
     private readonly DrawQueue _transparent = new();
@@ -79,7 +81,11 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitSha
             material.Shader = program.Shader;
             program.SetDraw(r.Emission, r.Material == MaterialKind.Transparent ? TransparentGloss : LitGloss);
         }
+        // A mirrored transform turns every triangle's winding round, so cull the other side.
+        bool mirrored = world.GetDeterminant() < 0f;
+        if (mirrored) Rlgl.SetCullFace(CullFront);
         Raylib.DrawMesh(gpu.Model.Meshes[0], material, RaylibConvert.ToRaylib(world));
+        if (mirrored) Rlgl.SetCullFace(CullBack);
         DrawnLastFrame++;
         TrianglesLastFrame += gpu.Model.Meshes[0].TriangleCount;
     }

@@ -47,6 +47,8 @@ public class WindowTests
             AssertHue(image, Screen(0f, 0f), "red", c => c.R > c.G + 50 && c.R > c.B + 50);
             AssertHue(image, Screen(2.5f, 0f), "green", c => c.G > c.R + 40 && c.G > c.B + 20);
             AssertHue(image, Screen(0f, 2.2f), "blue", c => c.B > c.R + 50 && c.B > c.G + 20);
+            // A mirrored one-sided card still shows its face.
+            AssertHue(image, Screen(2.5f, 2.2f), "magenta", c => c.R > c.G + 80 && c.B > c.G + 80);
             // The bar turned 45° about +Z rises to the right (a transposed matrix would turn it the other way).
             AssertHue(image, Screen(-2.5f + 0.8f, 0.8f), "yellow", IsYellow);
             Assert.False(IsYellow(Raylib.GetImageColor(image, Screen(-2.5f - 0.8f, 0.8f).X, Screen(-2.5f - 0.8f, 0.8f).Y)),
@@ -91,6 +93,14 @@ public class WindowTests
         Box("Blue", new Vector3(0, 2.2f, 0), new Vector3(0.6f), new Color32(40, 80, 240), Quaternion.Identity);
         Box("Bar", new Vector3(-2.5f, 0, 0), new Vector3(2.6f, 0.3f, 0.3f), new Color32(250, 220, 30),
             Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4));
+
+        var card = new MeshBuilder();
+        card.AddFlatQuad(new Vector3(-0.4f, -0.4f, 0), new Vector3(0.4f, -0.4f, 0), new Vector3(0.4f, 0.4f, 0), new Vector3(-0.4f, 0.4f, 0),
+            new Color32(230, 40, 220));
+        var mirrored = new SceneObject("Mirrored");
+        mirrored.Transform.Position = new Vector3(2.5f, 2.2f, 0);
+        mirrored.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        mirrored.AddComponent(new MeshRenderer { Mesh = card.Build("card") });
 
         var canvas = new SceneObject("Canvas").AddComponent<UiRect>().Fill();
         var panelObject = new SceneObject("Panel", canvas.Transform);
