@@ -21,11 +21,15 @@ internal sealed class GameRenderer : IDisposable
     private readonly MeshPass _meshPass;
     private readonly UiRenderer _ui;
     private readonly HashSet<string> _reported = new();
+    private const int SweepEvery = 600;
+    private object? _lastScene;
+    private int _framesSinceSweep;
 
     public GameRenderer()
     {
         _meshPass = new MeshPass(_meshes, _lit, _unlit);
         _ui = new UiRenderer(_fonts, new TextDrawer(), new IconPainter());
+        _meshes.Pin(_sky.Clouds);
     }
 
     public int MeshesDrawn => _meshPass.DrawnLastFrame;
@@ -38,6 +42,7 @@ internal sealed class GameRenderer : IDisposable
         runtime.MakeCurrent();
         try
         {
+            SweepMeshes(runtime);
             var look = SceneLighting.Active;
             var camera = Camera.Main;
             Raylib.ClearBackground((look?.FogColor ?? new Color32(190, 225, 250)).ToColor());
@@ -81,6 +86,16 @@ internal sealed class GameRenderer : IDisposable
         {
             Raylib.EndMode3D();
         }
+    }
+
+    /// <summary>Frees the meshes of scenes left behind: at once after a scene change, and now and then.</summary>
+    private void SweepMeshes(Runtime runtime)
+    {
+        _framesSinceSweep++;
+        if (ReferenceEquals(runtime.ActiveScene, _lastScene) && _framesSinceSweep < SweepEvery) return;
+        _lastScene = runtime.ActiveScene;
+        _framesSinceSweep = 0;
+        _meshes.Sweep(runtime.Render.Renderers);
     }
 
     private void Report(string part, Exception ex)

@@ -6,11 +6,33 @@ namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
 /// Uploads each engine mesh once, the first time it is drawn, keyed by its id (meshes never change
-/// after that). Everything is freed with the window.
+/// after that). Meshes no renderer holds any more (a scene that was left) are freed by
+/// <see cref="Sweep"/>; the rest go with the window.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
     private readonly Dictionary<int, GpuMesh?> _meshes = new();
+    private readonly HashSet<int> _pinned = new();
+    private readonly HashSet<int> _inUse = new();
+    private readonly List<int> _unused = new();
+
+    /// <summary>Keeps a mesh of the renderer's own (the clouds) however the scene changes.</summary>
+    public void Pin(MeshData data) => _pinned.Add(data.Id);
+
+    /// <summary>Frees every uploaded mesh that no renderer refers to.</summary>
+    public void Sweep(IReadOnlyList<MeshRenderer> renderers)
+    {
+        _inUse.Clear();
+        for (int i = 0; i < renderers.Count; i++)
+            if (renderers[i].Mesh is { } mesh) _inUse.Add(mesh.Id);
+        _unused.Clear();
+        foreach (var id in _meshes.Keys)
+            if (!_inUse.Contains(id) && !_pinned.Contains(id)) _unused.Add(id);
+        foreach (var id in _unused)
+        {
+            if (_meshes.Remove(id, out var gpu) && gpu != null) Raylib.UnloadModel(gpu.Model);
+        }
+    }
 
     public int Count => _meshes.Count;
 

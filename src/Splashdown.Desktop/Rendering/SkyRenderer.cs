@@ -23,6 +23,9 @@ internal sealed unsafe class SkyRenderer : IDisposable
         _sphere = Raylib.LoadModelFromMesh(Raylib.GenMeshSphere(1f, 32, 24));
     }
 
+    /// <summary>The clouds' mesh, which the mesh cache must keep.</summary>
+    public MeshData Clouds => _clouds;
+
     public void Draw(SceneLighting? look, ViewSetup view, MeshCache meshes, Shader unlit, float time)
     {
         float radius = view.Far * 0.9f;

@@ -66,6 +66,24 @@ public class WindowTests
     }
 
     [DisplayFact]
+    public void Leaving_a_scene_frees_the_meshes_uploaded_for_it()
+    {
+        using var t = new TestRuntime();
+        t.Runtime.Scenes.Add(0, "Boxes", BuildScene);
+        t.Runtime.Scenes.Add(1, "Empty", () => new SceneObject("Camera").AddComponent<Camera>());
+        t.Runtime.LoadSceneNow(0);
+        using var window = WindowHost.TryOpen(new WindowOptions(VSync: false), out string error);
+        Assert.True(window != null, error);
+        t.Runtime.Frame(1f / 60f, () => window.Draw(t.Runtime));
+        int withBoxes = window.MeshesUploaded;
+        Assert.True(withBoxes >= 5, $"{withBoxes} meshes uploaded");
+
+        t.Runtime.LoadSceneNow(1);
+        t.Runtime.Frame(1f / 60f, () => window.Draw(t.Runtime));
+        Assert.True(window.MeshesUploaded <= withBoxes - 5, $"still {window.MeshesUploaded} of {withBoxes} meshes uploaded");
+    }
+
+    [DisplayFact]
     public void Without_a_sound_card_audio_requests_are_dropped_quietly()
     {
         using var t = new TestRuntime();
