@@ -48,11 +48,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>Opens the window, or returns null with a message when there is no display to open it on.</summary>
     public static WindowHost? TryOpen(WindowOptions options, out string error)
     {
-        if (!HasDisplay())
-        {
-            error = "No display to open a window on (DISPLAY is not set): run with --headless";
-            return null;
-        }
+        if (!DisplayProbe.CanOpenWindow(out error)) return null;
         if (s_open)
         {
             error = "A window is already open";
@@ -83,10 +79,6 @@ public sealed class WindowHost : IDisposable
             return null;
         }
     }
-
-    private static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>Fills the engine's input from the mouse, keyboard and gamepad (call before the frame).</summary>
     public void PumpInput(InputState input)

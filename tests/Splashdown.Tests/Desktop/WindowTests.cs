@@ -65,6 +65,25 @@ public class WindowTests
         }
     }
 
+    [Theory]
+    [InlineData("", "DISPLAY is not set")]
+    [InlineData(":77", "cannot be reached")]
+    public void Without_a_reachable_display_the_window_is_refused_with_a_reason(string display, string reason)
+    {
+        var saved = Environment.GetEnvironmentVariable("DISPLAY");
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            var window = WindowHost.TryOpen(new WindowOptions(), out string error);
+            Assert.Null(window);
+            Assert.Contains(reason, error);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", saved);
+        }
+    }
+
     [DisplayFact]
     public void Leaving_a_scene_frees_the_meshes_uploaded_for_it()
     {
