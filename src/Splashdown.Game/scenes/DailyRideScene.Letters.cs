@@ -18,8 +18,9 @@ public static partial class DailyRideScene
 {
     /// <summary>Letters lie in the bottom of the trough, where a rider who steers nowhere goes.</summary>
     public const float LetterAngle = 0f;
-    /// <summary>The simple chain's letter sits up the right-hand wall, a little off the line.</summary>
-    public const float ChainAngle = 30f;
+    /// <summary>The simple chain's letter sits high on the right-hand wall: a rider who does not
+    /// lean into it rides under it.</summary>
+    public const float ChainAngle = 70f;
     /// <summary>How far before the slide's "End" the stage's end trigger sits.</summary>
     public const float FinishBeforeEnd = 1.2f;
 
