@@ -56,9 +56,10 @@ internal sealed partial class IconPainter
     {
         var gold = new Color(255, 200, 40, 255);
         var outline = new Color(170, 100, 0, 255);
-        OutlinedLine(-0.15f, 0.15f, 0.78f, -0.78f + 0.0f, 0.2f, gold, outline);
+        OutlinedLine(-0.15f, 0.15f, 0.78f, -0.78f, 0.2f, gold, outline);
         OutlinedLine(0.45f, -0.45f, 0.7f, -0.2f, 0.16f, gold, outline);
         OutlinedLine(0.62f, -0.62f, 0.84f, -0.4f, 0.16f, gold, outline);
+        // the shaft once more over the teeth's outlines, so teeth and shaft read as one piece
         Line(-0.15f, 0.15f, 0.78f, -0.78f, 0.2f, gold);
         Ring(-0.4f, 0.4f, 0.16f, 0.5f + OutlineWidth, 0f, 360f, outline);
         Ring(-0.4f, 0.4f, 0.25f, 0.5f, 0f, 360f, gold);
