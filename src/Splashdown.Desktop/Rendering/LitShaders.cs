@@ -13,23 +13,52 @@ internal sealed class LitShaders : IDisposable
     private readonly LitProgram _water = new("water", true, false);
     private readonly LitProgram _plainLamps = new("lit with lamps", false, true);
     private readonly LitProgram _waterLamps = new("water with lamps", true, true);
-    private readonly Vector3[] _lamps = new Vector3[ShaderSources.MaxLamps];
+    /// <summary>
+    /// Lamps lit per frame: the nearest few. Each costs every lit pixel a loop turn, and past a few
+    /// lamps' reach the light is too faint to see.
+    /// </summary>
+    private const int LampsPerFrame = 6;
+    private const float LampReach = 30f;
+
+    private readonly Vector3[] _lamps = new Vector3[Math.Min(LampsPerFrame, ShaderSources.MaxLamps)];
+    private readonly float[] _lampDistances = new float[Math.Min(LampsPerFrame, ShaderSources.MaxLamps)];
     private bool _lampsOn;
 
     public void SetFrame(SceneLighting? look, Vector3 viewPosition, float time)
     {
         var frame = FrameLighting.From(look);
-        int count = 0;
-        if (look != null)
-        {
-            var lamps = look.Lamps;
-            count = Math.Min(lamps.Count, _lamps.Length);
-            for (int i = 0; i < count; i++) _lamps[i] = lamps[i];
-        }
+        int count = look == null ? 0 : NearestLamps(look.Lamps, viewPosition);
         _lampsOn = count > 0;
         var span = new ReadOnlySpan<Vector3>(_lamps, 0, count);
         Plain.SetFrame(frame, viewPosition, time, span);
         Water.SetFrame(frame, viewPosition, time, span);
+    }
+
+    /// <summary>
+    /// Copies the lamps nearest the eye (within reach, at most <see cref="LampsPerFrame"/>) into the
+    /// upload buffer, so a long slide with many lamps still lights the part being ridden. Returns how many.
+    /// </summary>
+    private int NearestLamps(List<Vector3> lamps, Vector3 eye)
+    {
+        int count = 0;
+        for (int i = 0; i < lamps.Count; i++)
+        {
+            var lamp = lamps[i];
+            float d = Vector3.DistanceSquared(lamp, eye);
+            if (d > LampReach * LampReach) continue;
+            if (count == _lamps.Length && d >= _lampDistances[count - 1]) continue;
+            // insertion into the kept list, nearest first
+            int at = count < _lamps.Length ? count++ : count - 1;
+            while (at > 0 && _lampDistances[at - 1] > d)
+            {
+                _lamps[at] = _lamps[at - 1];
+                _lampDistances[at] = _lampDistances[at - 1];
+                at--;
+            }
+            _lamps[at] = lamp;
+            _lampDistances[at] = d;
+        }
+        return count;
     }
 
     public LitProgram Plain => _lampsOn ? _plainLamps : _plain;

@@ -93,7 +93,7 @@ internal static class ShaderSources
                 vec3 d = lampPos[i] - fragPosition;
                 float d2 = dot(d, d);
                 vec3 l = d * inversesqrt(max(d2, 0.0001));
-                float fall = 1.0 / (1.0 + d2 * 0.18);
+                float fall = 1.0 / (1.0 + d2 * 0.1);
                 light += lampColor * ((max(dot(n, l), 0.0) * 0.6 + 0.12) * fall);
                 spec += lampColor * (shine(max(dot(n, normalize(l + v)), 0.0), 30.0) * strength * fall * 0.6);
             }
