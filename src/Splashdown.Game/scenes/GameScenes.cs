@@ -11,5 +11,9 @@ public static class GameScenes
         runtime.Scenes.Add(GameInfo.LevelScene, "Level", LevelScene.Build);
         runtime.Scenes.Add(DailyRideScene.BuildIndex, Track.Daily.DailyStageLauncher.RideScene, DailyRideScene.Build);
         runtime.Scenes.Add(AdTestScene.BuildIndex, AdTestScene.Name, AdTestScene.Build);
+        runtime.Scenes.Add(SecondRideSelectRobotScene.BuildIndex, SecondRideSelectRobotScene.Name, SecondRideSelectRobotScene.Build);
+        runtime.Scenes.Add(SecondRideLevelSelectionScene.BuildIndex, SecondRideLevelSelectionScene.Name, SecondRideLevelSelectionScene.Build);
+        runtime.Scenes.Add(SecondRideScene.BuildIndex, SecondRideScene.Name, SecondRideScene.Build);
+        runtime.Scenes.Add(SecondRideMainMenuScene.BuildIndex, SecondRideMainMenuScene.Name, SecondRideMainMenuScene.Build);
     }
 }
