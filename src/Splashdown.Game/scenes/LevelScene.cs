@@ -20,6 +20,7 @@ public static partial class LevelScene
     {
         var ctx = new LevelSceneContext();
         LevelEnvironment.Build(ctx);
+        Track.Decorations.ParkDecorations.Add(new Vector3(0f, 0f, -36f));
         LevelFlowWiring.CreateManager(ctx);
         BuildLevels(ctx);
         BuildRig(ctx);

@@ -15,6 +15,7 @@ public static class MainMenuScene
     {
         AdsSetup.CreateAdManagerObject();
         var camera = MainMenuBackdrop.Build();
+        Track.Decorations.ParkDecorations.Add(new System.Numerics.Vector3(-6f, 0f, -42f));
         var preview = OutfitPreview.Build(camera);
 
         var managerObject = new SceneObject("MainMenuManager");
