@@ -67,7 +67,7 @@ public static partial class DailyPanel
         UiKit.Icon(reward.Transform, "Coin", "coin", UiKit.Left, new Vector2(30f, 30f), new Vector2(4f, 0f));
         UiKit.Label(reward.Transform, "Amount", Coins(DailyRewards.Coins(day - 1)), 22f, UiKit.Right, new Vector2(70f, 32f),
             new Vector2(-2f, 0f), UiKit.Ink, TextAlign.Right, bold: true);
-        var tick = UiKit.Icon(tile.Transform, "Tick", "check", UiKit.Center, new Vector2(60f, 60f), new Vector2(0f, 6f)).SceneObject;
+        var tick = UiKit.Icon(tile.Transform, "Tick", "check", UiKit.Center, new Vector2(64f, 64f), new Vector2(0f, 6f), UiKit.Leaf).SceneObject;
         tick.SetActive(false);
         return (tick, reward);
     }

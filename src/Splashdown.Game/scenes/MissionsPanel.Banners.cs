@@ -17,13 +17,13 @@ public static partial class MissionsPanel
     {
         var root = UiKit.Canvas("Banners", BannerSortOrder);
         var banners = root.AddComponent<showmissionbanner>();
-        banners.DailyBanner = Banner(root.Transform, "DailyBanner", UiKit.Sky, "calendar", "DAILY STAGE COMPLETE!",
-            "Well ridden! Come back tomorrow for the next one.");
+        banners.DailyBanner = Banner(root.Transform, "DailyBanner", UiKit.Sky, "calendar", "STAGE COMPLETE!",
+            "Today's stage is done. See you tomorrow!");
         banners.Mission = Banner(root.Transform, "MissionBanner", UiKit.Grape, "trophy", "MISSION COMPLETE!",
-            "A new mission is waiting for you.");
+            "A new mission is waiting.");
         var reward = Banner(root.Transform, "rewardbanner", UiKit.Sun, "gift", "REWARD PAID!",
-            "It is in your balance up top.");
-        UiKit.RoundButton(reward.Transform, "falsereward", "close", UiKit.Cherry, UiKit.Right, 60f, new Vector2(-18f, 0f),
+            "It is in your balance.");
+        UiKit.RoundButton(reward.Transform, "falsereward", "close", UiKit.Cherry, UiKit.Right, 56f, new Vector2(-16f, 0f),
             sounds.Click(banners.falsereward));
         banners.rewardbanner = reward;
         return banners;
@@ -31,15 +31,16 @@ public static partial class MissionsPanel
 
     private static SceneObject Banner(Transform root, string name, Color32 color, string icon, string title, string line)
     {
-        var plate = UiKit.Plate(root, name, color, UiKit.Top, new Vector2(640f, 104f), new Vector2(0f, 96f), 30f);
+        // Top right under the balances: clear of the menu's title and of the panels' ribbons' middle.
+        var plate = UiKit.Plate(root, name, color, UiKit.TopRight, new Vector2(540f, 88f), new Vector2(-20f, 94f), 28f);
         plate.Outline = Color32.White;
         plate.OutlineWidth = 4f;
         plate.Shadow = true;
-        UiKit.Icon(plate.Transform, "Icon", icon, UiKit.Left, new Vector2(80f, 80f), new Vector2(16f, 0f));
-        var heading = UiKit.Label(plate.Transform, "Title", title, 38f, UiKit.TopLeft, new Vector2(440f, 48f),
-            new Vector2(108f, 10f), Color32.White, TextAlign.Left, bold: true);
+        UiKit.Icon(plate.Transform, "Icon", icon, UiKit.Left, new Vector2(64f, 64f), new Vector2(14f, 0f));
+        var heading = UiKit.Label(plate.Transform, "Title", title, 32f, UiKit.TopLeft, new Vector2(380f, 42f),
+            new Vector2(92f, 8f), Color32.White, TextAlign.Left, bold: true);
         heading.Shadow = true;
-        UiKit.Label(plate.Transform, "Line", line, 22f, UiKit.TopLeft, new Vector2(460f, 32f), new Vector2(110f, 60f),
+        UiKit.Label(plate.Transform, "Line", line, 20f, UiKit.TopLeft, new Vector2(400f, 28f), new Vector2(94f, 50f),
             Color32.White, TextAlign.Left);
         plate.SceneObject.SetActive(false);
         return plate.SceneObject;

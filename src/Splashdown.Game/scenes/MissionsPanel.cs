@@ -86,7 +86,7 @@ public static partial class MissionsPanel
             UiKit.Ink, TextAlign.Left);
         var value = UiKit.Label(plate.Transform, "Progress", "", 26f, UiKit.Right, new Vector2(210f, 44f),
             new Vector2(-64f, 0f), UiKit.SoftInk, TextAlign.Right, bold: true);
-        var tick = UiKit.Icon(plate.Transform, "Tick", "check", UiKit.Right, new Vector2(40f, 40f), new Vector2(-14f, 0f)).SceneObject;
+        var tick = UiKit.Icon(plate.Transform, "Tick", "check", UiKit.Right, new Vector2(40f, 40f), new Vector2(-14f, 0f), UiKit.Leaf).SceneObject;
         tick.SetActive(false);
         plate.SceneObject.AddComponent(new MissionGoalProgress { condition = condition, value = value, tick = tick });
     }
