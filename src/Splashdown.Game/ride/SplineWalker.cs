@@ -1,30 +1,19 @@
-using System.Collections;
-using Splashdown.Engine.Core;
+using System.Numerics;
 using Splashdown.Engine.Splines;
-using Splashdown.Engine.Timing;
 
 namespace Splashdown.Game.Ride;
 
 /// <summary>
-/// Carries its object along a path, keeping its place as a relative position (0 start, 1 end).
-/// Other behaviours steer the ride only through <see cref="Speed"/>; the walker knows nothing of
-/// the game. Until the path reports itself initialised the object is neither placed nor moved.
+/// Carries its object along a path, keeping its place as a relative position (0 start, 1 end),
+/// advancing by relative amount or, with <see cref="MoveByWorldUnits"/>, by world distance.
 /// </summary>
-public sealed class SplineWalker : Behaviour
+public sealed class SplineWalker : SplineWalkerBase
 {
-    public SplinePath? Spline;
-    public ClampMode Clamping = ClampMode.Clamp;
-    public bool SetOrientation = true;
-    public bool FastInterpolation;
-    /// <summary><see cref="Speed"/> is in world units per second instead of path per second.</summary>
+    /// <summary><see cref="SplineWalkerBase.Speed"/> is in world units per second instead of path per second.</summary>
     public bool MoveByWorldUnits;
     public float InitialF;
-    public float Speed;
-    public bool Forward = true;
-    public UpdateTiming UpdateIn = UpdateTiming.Update;
 
     private float mTF;
-    private Transform? mTransform;
 
     /// <summary>The current relative position along the path.</summary>
     public float TF
@@ -33,88 +22,13 @@ public sealed class SplineWalker : Behaviour
         set => mTF = value;
     }
 
-    /// <summary>+1 walking toward the path's end, −1 toward its start.</summary>
-    public int Dir
+    protected override void ResetPlace() => mTF = InitialF;
+
+    protected override float StartTF(SplinePath path) => InitialF;
+
+    protected override Vector3 Advance(SplinePath path, ref int direction, float amount, out float tf)
     {
-        get => Forward ? 1 : -1;
-        set => Forward = value >= 0;
-    }
-
-    public override void Start() => StartRoutine(WaitForPathThenPlace());
-
-    // The direction lives only in Forward, so a negative speed from the scene is folded away here,
-    // once; a value written later by another behaviour is taken as it is.
-    private IEnumerator WaitForPathThenPlace()
-    {
-        mTF = InitialF;
-        Speed = Math.Abs(Speed);
-        mTransform = Transform;
-        if (Spline is null)
-        {
-            yield break;
-        }
-
-        while (!Spline.IsInitialized)
-        {
-            yield return null;
-        }
-
-        PlaceAtStart(Spline, mTransform);
-    }
-
-    private void PlaceAtStart(SplinePath path, Transform target)
-    {
-        var position = path.Interpolate(InitialF);
-        if (target.Position != position)
-        {
-            target.Position = position;
-        }
-
-        if (SetOrientation)
-        {
-            var rotation = path.GetOrientationFast(InitialF);
-            if (target.Rotation != rotation)
-            {
-                target.Rotation = rotation;
-            }
-        }
-    }
-
-    public override void Update()
-    {
-        if (UpdateIn == UpdateTiming.Update)
-        {
-            Move(GameTime.DeltaTime);
-        }
-    }
-
-    public override void LateUpdate()
-    {
-        if (UpdateIn == UpdateTiming.LateUpdate)
-        {
-            Move(GameTime.DeltaTime);
-        }
-    }
-
-    public override void FixedUpdate()
-    {
-        if (UpdateIn == UpdateTiming.FixedUpdate)
-        {
-            Move(GameTime.DeltaTime);
-        }
-    }
-
-    private void Move(float dt)
-    {
-        var path = Spline;
-        if (path is null || !path.IsInitialized)
-        {
-            return;
-        }
-
-        int direction = Forward ? 1 : -1;
-        float amount = Speed * dt;
-        System.Numerics.Vector3 position;
+        Vector3 position;
         if (MoveByWorldUnits)
         {
             position = FastInterpolation
@@ -127,14 +41,7 @@ public sealed class SplineWalker : Behaviour
                 ? path.MoveFast(ref mTF, ref direction, amount, Clamping)
                 : path.Move(ref mTF, ref direction, amount, Clamping);
         }
-
-        var target = mTransform ?? Transform;
-        target.Position = position;
-        if (SetOrientation)
-        {
-            target.Rotation = path.GetOrientationFast(mTF);
-        }
-
-        Forward = direction >= 0;
+        tf = mTF;
+        return position;
     }
 }
