@@ -47,6 +47,8 @@ internal sealed class GameRenderer : IDisposable
             var camera = Camera.Main;
             Raylib.ClearBackground((look?.FogColor ?? new Color32(190, 225, 250)).ToColor());
             if (camera != null) DrawWorld(runtime, camera, look, width, height, dt);
+            // the scene's pixels are filled while the interface is being set up
+            GpuSubmit.Flush();
             try { _ui.Draw(runtime, dt); }
             catch (Exception ex) { Report("interface", ex); }
         }

@@ -16,7 +16,10 @@ internal sealed unsafe class LitProgram : IDisposable
 
     public LitProgram(string name, bool water, bool lamps)
     {
-        Shader = ShaderLoader.LoadOrDefault(name, ShaderSources.LitVertex, ShaderSources.LitFragmentVariant(water, lamps), out bool custom);
+        bool custom;
+        Shader = water
+            ? ShaderLoader.LoadOrDefault(name, ShaderSources.LitVertex, ShaderSources.LitFragmentVariant(water, lamps), out custom)
+            : ShaderLoader.LoadOrDefault(name, ShaderSources.LitVertexShadedVariant(lamps), ShaderSources.LitFragmentShaded, out custom);
         IsCustom = custom;
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         _sunDir = Raylib.GetShaderLocation(Shader, "sunDir");

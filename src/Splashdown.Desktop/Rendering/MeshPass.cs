@@ -16,6 +16,8 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitSha
     private const float TransparentGloss = 0.6f;
     private const int CullFront = 0;
     private const int CullBack = 1;
+    /// <summary>Triangles set up between flushes: enough that a flush's tile loads and stores are worth it.</summary>
+    private const int TrianglesPerFlush = 12000;
 
     private readonly DrawQueue _opaque = new();
     private readonly DrawQueue _transparent = new();
@@ -52,7 +54,15 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitSha
                 _opaque.Add(r, gpu, world, depth);
         }
         _opaque.Sort();
-        for (int i = 0; i < _opaque.Count; i++) DrawOne(_opaque.Renderer(i), _opaque.Mesh(i), _opaque.World(i));
+        int sinceFlush = 0;
+        for (int i = 0; i < _opaque.Count; i++)
+        {
+            sinceFlush += DrawOne(_opaque.Renderer(i), _opaque.Mesh(i), _opaque.World(i));
+            if (sinceFlush < TrianglesPerFlush) continue;
+            GpuSubmit.Flush();
+            sinceFlush = 0;
+        }
+        if (sinceFlush > 0) GpuSubmit.Flush();
         _opaque.Clear();
     }
 
@@ -67,7 +77,8 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitSha
         _transparent.Clear();
     }
 
-    private void DrawOne(MeshRenderer r, GpuMesh gpu, in Matrix4x4 world)
+    /// <summary>Draws one mesh; returns its triangle count.</summary>
+    private int DrawOne(MeshRenderer r, GpuMesh gpu, in Matrix4x4 world)
     {
         var material = gpu.Model.Materials[0];
         material.Maps[0].Color = r.Tint.ToColor();
@@ -86,8 +97,10 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitSha
         if (mirrored) Rlgl.SetCullFace(CullFront);
         Raylib.DrawMesh(gpu.Model.Meshes[0], material, RaylibConvert.ToRaylib(world));
         if (mirrored) Rlgl.SetCullFace(CullBack);
+        int triangles = gpu.Model.Meshes[0].TriangleCount;
         DrawnLastFrame++;
-        TrianglesLastFrame += gpu.Model.Meshes[0].TriangleCount;
+        TrianglesLastFrame += triangles;
+        return triangles;
     }
 
     private static float MaxScale(in Matrix4x4 m)

@@ -106,6 +106,84 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The plain lit program worked out per vertex. The software rasteriser's cost here is in its
+    /// one-threaded vertex and triangle setup, and every value handed to the pixels is set up per
+    /// triangle, so the plain meshes (faceted, where a face's light is one value anyway) hand on a
+    /// single colour and its distance for the fog. Water keeps the per-pixel program for its moving bands.
+    /// </summary>
+    public const string LitVertexShaded = """
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPos;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform float rimStrength;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform float emission;
+        uniform float gloss;
+        uniform int lampCount;
+        uniform vec3 lampPos[16];
+        uniform vec3 lampColor;
+        out vec4 fragColor;
+        out float fragDistance;
+
+        float shine(float x, float p) { return x / (p - (p - 1.0) * x); }
+
+        void main()
+        {
+            vec3 position = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            vec3 toEye = viewPos - position;
+            float dist = length(toEye);
+            vec3 v = toEye / max(dist, 0.0001);
+            vec4 base = vertexColor * colDiffuse;
+            vec3 albedo = base.rgb;
+            float ndl = dot(n, sunDir);
+            float diffuse = clamp((ndl + 0.3) / 1.3, 0.0, 1.0);
+            float hemi = 0.75 + 0.25 * n.y;
+            float facing = max(dot(n, v), 0.0);
+            vec3 light = ambientColor * (0.6 * hemi + 0.15 * facing) + vec3(0.06) + sunColor * (0.48 * diffuse);
+            vec3 spec = sunColor * (shine(max(dot(n, normalize(sunDir + v)), 0.0), 40.0) * gloss * smoothstep(-0.05, 0.2, ndl));
+        #ifdef LAMPS
+            for (int i = 0; i < lampCount; i++)
+            {
+                vec3 d = lampPos[i] - position;
+                float d2 = dot(d, d);
+                vec3 l = d * inversesqrt(max(d2, 0.0001));
+                float fall = 1.0 / (1.0 + d2 * 0.1);
+                light += lampColor * ((max(dot(n, l), 0.0) * 0.6 + 0.12) * fall);
+                spec += lampColor * (shine(max(dot(n, normalize(l + v)), 0.0), 30.0) * gloss * fall * 0.6);
+            }
+        #endif
+            float rim = 1.0 - facing;
+            vec3 rimLight = (rim * rim * rim * rimStrength) * (ambientColor * 0.6 + sunColor * 0.4);
+            fragColor = vec4(albedo * light + spec + rimLight + albedo * emission, base.a);
+            fragDistance = dist;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitFragmentShaded = """
+        #version 330
+        in vec4 fragColor;
+        in float fragDistance;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        // fog stays per pixel: across the ground's long faces it would show their edges
+        void main() { finalColor = vec4(mix(fragColor.rgb, fogColor, smoothstep(fogRange.x, fogRange.y, fragDistance)), fragColor.a); }
+        """;
+
+    public static string LitVertexShadedVariant(bool lamps) => "#version 330\n" + (lamps ? "#define LAMPS\n" : "") + LitVertexShaded;
+
     /// <summary>The lit pixel program with its variant switches in front.</summary>
     public static string LitFragmentVariant(bool water, bool lamps) =>
         "#version 330\n" + (water ? "#define WATER\n" : "") + (lamps ? "#define LAMPS\n" : "") + LitFragment;
