@@ -58,6 +58,9 @@ public static class LevelFlowWiring
         blockers.CopyTo(panels, 0);
         panels[^1] = manager.pausepannal!;
         manager.SceneObject.AddComponent(new ShowWhileRiding { target = pause.SceneObject, panels = panels });
+        // The panels' balance pills sit where the hearts are; the hearts step aside while one is open.
+        var hearts = Runtime.Current?.FindByName("Hearts");
+        if (hearts != null) manager.SceneObject.AddComponent(new ShowWhileRiding { target = hearts, panels = panels });
     }
 
     private static SceneObject[] Blockers(LevelManager manager, SceneObject? complete)
