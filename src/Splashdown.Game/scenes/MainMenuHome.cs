@@ -35,6 +35,8 @@ public static class MainMenuHome
             Vector2.Zero, sounds.Click(menu.DailyChallange), 34f);
         UiKit.RoundButton(root.Transform, "PolicyLink", "info", UiKit.Pill, UiKit.BottomLeft, 64f, new Vector2(20f, -20f),
             sounds.Click(menu.PolicyLink));
+        UiKit.Button(root.Transform, "OpenSecondRide", "TWIN SLIDES", "star", UiKit.Cherry, UiKit.TopLeft,
+            new Vector2(260f, 64f), new Vector2(56f, 290f), sounds.Click(RideLinks.OpenSecondRide), 24f);
         menu.menuBtns = buttons;
         menu.privacy = BuildPrivacyNotice(root, menu, sounds);
         root.SetActive(false);

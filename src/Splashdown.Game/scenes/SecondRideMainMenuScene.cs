@@ -42,5 +42,7 @@ public static class SecondRideMainMenuScene
             Vector2.Zero, sounds.Click(menu.Play), 60f);
         UiKit.Button(buttons.Transform, "More", "MORE", "gift", UiKit.Sky, UiKit.Right, new Vector2(280f, 100f),
             Vector2.Zero, sounds.Click(menu.More), 34f);
+        UiKit.RoundButton(root.Transform, "BackToPark", "back", UiKit.Cherry, UiKit.TopRight, 76f, new Vector2(-20f, 20f),
+            sounds.Click(RideLinks.BackToPark));
     }
 }
