@@ -16,7 +16,7 @@ public static class CommandLineParser
 
         var state = new ParseState();
         var words = new List<string>();
-        var used = new List<FlagSpec>();
+        var used = new List<FlagDefinition>();
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -29,7 +29,7 @@ public static class CommandLineParser
             int equals = arg.IndexOf('=');
             string name = equals < 0 ? arg : arg[..equals];
             string? inlineValue = equals < 0 ? null : arg[(equals + 1)..];
-            FlagSpec? flag = FlagTable.Find(name);
+            FlagDefinition? flag = FlagTable.Find(name);
             if (flag == null) return ParsedCommandLine.Invalid($"unknown flag '{name}'");
             if (used.Contains(flag)) return ParsedCommandLine.Invalid($"{name} is given twice");
             used.Add(flag);
@@ -56,7 +56,7 @@ public static class CommandLineParser
         return ParsedCommandLine.Invalid($"unexpected argument '{words[0]}' (the only subcommand is 'prefs')");
     }
 
-    private static ParsedCommandLine ForGame(ParseState state, List<FlagSpec> used)
+    private static ParsedCommandLine ForGame(ParseState state, List<FlagDefinition> used)
     {
         foreach (var flag in used)
             if (flag.Scope == FlagScope.Prefs) return ParsedCommandLine.Invalid($"{flag.Name} only applies to 'prefs set'");
@@ -66,7 +66,7 @@ public static class CommandLineParser
         return ParsedCommandLine.Play(o);
     }
 
-    private static ParsedCommandLine ForPrefs(ParseState state, List<FlagSpec> used, List<string> words)
+    private static ParsedCommandLine ForPrefs(ParseState state, List<FlagDefinition> used, List<string> words)
     {
         foreach (var flag in used)
             if (flag.Scope == FlagScope.Game) return ParsedCommandLine.Invalid($"{flag.Name} does not apply to 'prefs'");

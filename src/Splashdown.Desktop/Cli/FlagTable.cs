@@ -5,7 +5,7 @@ namespace Splashdown.Desktop.Cli;
 /// <summary>Every flag the executable knows, in the order `--help` lists them.</summary>
 internal static class FlagTable
 {
-    public static readonly FlagSpec[] Flags =
+    public static readonly FlagDefinition[] Flags =
     [
         new("--headless", null, FlagScope.Game,
             "run without a window: no drawing, sound or input device; frames are 1/60 s each",
@@ -49,7 +49,7 @@ internal static class FlagTable
             static (_, _) => null),
     ];
 
-    public static FlagSpec? Find(string name)
+    public static FlagDefinition? Find(string name)
     {
         foreach (var flag in Flags)
             if (flag.Name == name) return flag;

@@ -36,5 +36,5 @@ public static class UsageText
         return text.ToString();
     }
 
-    private static string Label(FlagSpec flag) => flag.TakesValue ? $"{flag.Name} {flag.ValueName}" : flag.Name;
+    private static string Label(FlagDefinition flag) => flag.TakesValue ? $"{flag.Name} {flag.ValueName}" : flag.Name;
 }
