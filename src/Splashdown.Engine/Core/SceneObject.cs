@@ -15,7 +15,7 @@ public sealed class SceneObject
     public SceneObject(string name, Transform? parent = null, string tag = "Untagged")
     {
         Name = name;
-        Tag = tag;
+        _tag = tag;
         Transform = new Transform(this);
         Runtime = Runtime.Current ?? throw new InvalidOperationException("no runtime is running");
         if (parent != null) Transform.SetParent(parent, false);
@@ -24,7 +24,19 @@ public sealed class SceneObject
     }
 
     public string Name { get; set; }
-    public string Tag { get; set; }
+    private string _tag;
+
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag == value) return;
+            var old = _tag;
+            _tag = value;
+            Runtime.OnRetagged(this, old);
+        }
+    }
     public Transform Transform { get; }
     public Runtime Runtime { get; }
     public bool ActiveSelf => _activeSelf;

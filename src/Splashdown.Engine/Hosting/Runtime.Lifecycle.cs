@@ -21,6 +21,7 @@ public sealed partial class Runtime
         o.Serial = ++_serial;
         _objects.Add(o);
         _registered.Add(o);
+        _tags.Add(o);
         _pendingWake.Add(o);
     }
 
@@ -197,5 +198,6 @@ public sealed partial class Runtime
         _objects.RemoveAll(static o => o.IsDestroyed);
         _behaviours.RemoveAll(static b => b.IsDestroyed);
         _pendingWake.RemoveAll(static o => o.IsDestroyed);
+        _tags.RemoveDestroyed();
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class Runtime : IDisposable
     private readonly List<SceneObject> _objects = new();
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<Behaviour> _snapshot = new();
+    private readonly TagIndex _tags = new();
     private long _serial;
     private bool _inFrame;
 
@@ -176,17 +177,36 @@ public sealed partial class Runtime : IDisposable
     /// <summary>First object active in the hierarchy with the tag, in creation order.</summary>
     public SceneObject? FindWithTag(string tag)
     {
-        foreach (var o in _objects)
-            if (!o.IsDestroyed && o.ActiveInHierarchy && o.Tag == tag) return o;
+        var group = _tags.Group(tag);
+        if (group == null) return null;
+        foreach (var o in group)
+            if (!o.IsDestroyed && o.ActiveInHierarchy) return o;
         return null;
     }
 
     public SceneObject[] FindAllWithTag(string tag)
     {
         var found = new List<SceneObject>();
-        foreach (var o in _objects)
-            if (!o.IsDestroyed && o.ActiveInHierarchy && o.Tag == tag) found.Add(o);
+        FindAllWithTag(tag, found);
         return found.ToArray();
+    }
+
+    /// <summary>Replaces the contents of <paramref name="into"/> with every object active in the
+    /// hierarchy that carries the tag, in creation order; allocates nothing once the list has grown.</summary>
+    public void FindAllWithTag(string tag, List<SceneObject> into)
+    {
+        into.Clear();
+        var group = _tags.Group(tag);
+        if (group == null) return;
+        foreach (var o in group)
+            if (!o.IsDestroyed && o.ActiveInHierarchy) into.Add(o);
+    }
+
+    internal void OnRetagged(SceneObject o, string oldTag)
+    {
+        if (!IsRegistered(o)) return;
+        _tags.Remove(o, oldTag);
+        _tags.Add(o);
     }
 
     /// <summary>First object with the name, shown or hidden (for scene wiring and tools).</summary>

@@ -32,14 +32,14 @@ public sealed class Magnet : Behaviour
 
     public override void Start()
     {
-        TagQuery.CollectActive("coins", COINS);
+        Runtime.Current!.FindAllWithTag("coins", COINS);
         handmagnet = Runtime.Current!.FindWithTag("hand");
     }
 
     public override void Update()
     {
         // Rows of coins switch on as the rider goes, so the list is refreshed while pulling.
-        if (magnetCarry) TagQuery.CollectActive("coins", COINS);
+        if (magnetCarry) Runtime.Current!.FindAllWithTag("coins", COINS);
         handmagnet = Runtime.Current!.FindWithTag("hand");
         var renderer = HandRenderer(handmagnet);
         if (renderer != null) renderer.Enabled = magnetCarry;

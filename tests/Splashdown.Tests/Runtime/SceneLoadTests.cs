@@ -47,4 +47,27 @@ public class SceneLoadTests
         Assert.Equal("b", t.Runtime.FindWithTag("coins")!.Name);
         Assert.Equal(new[] { "b", "c" }, t.Runtime.FindAllWithTag("coins").Select(o => o.Name));
     }
+
+    [Fact]
+    public void A_retagged_object_is_found_under_its_new_tag_in_creation_order()
+    {
+        using var t = new TestRuntime();
+        SceneObject a = null!, b = null!, c = null!;
+        t.LoadScene(() =>
+        {
+            a = new SceneObject("a", tag: "coins");
+            b = new SceneObject("b");
+            c = new SceneObject("c", tag: "coins");
+        });
+        b.Tag = "coins";
+        Assert.Equal(new[] { "a", "b", "c" }, t.Runtime.FindAllWithTag("coins").Select(o => o.Name));
+        a.Tag = "hand";
+        Assert.Equal("b", t.Runtime.FindWithTag("coins")!.Name);
+        Assert.Equal("a", t.Runtime.FindWithTag("hand")!.Name);
+        b.Destroy();
+        t.RunFrames(1);
+        var into = new List<SceneObject>();
+        t.Runtime.FindAllWithTag("coins", into);
+        Assert.Equal(new[] { "c" }, into.Select(o => o.Name));
+    }
 }
