@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Splashdown.Engine.Core;
 using Splashdown.Engine.Rendering;
@@ -15,10 +14,6 @@ namespace Splashdown.Game.Scenes;
 public static class MainMenuLevelPanel
 {
     public const int LevelCount = 15;
-    private const int Columns = 5;
-    private static readonly Vector2 ButtonSize = new(140f, 112f);
-    private static readonly Vector2 Spacing = new(160f, 132f);
-    private static readonly Color32 LockedGrey = new(158, 166, 182);
 
     public static SceneObject Build(mainmenumanager menu, MainMenuSounds sounds)
     {
@@ -27,38 +22,11 @@ public static class MainMenuLevelPanel
             new Vector2(24f, 24f), sounds.Click(menu.backfromlevelselection));
         var card = UiKit.CardBox(root.Transform, "LevelCard", new Vector2(880f, 540f), UiKit.Center, new Vector2(0f, 40f));
         UiKit.Ribbon(card.Transform, "PICK A SLIDE", UiKit.Sky, 420f);
-        var grid = UiKit.Group(card.Transform, "Levels", UiKit.Center, new Vector2(Spacing.X * Columns, Spacing.Y * 3f),
-            new Vector2(0f, 24f));
-
+        var grid = UiKit.Group(card.Transform, "Levels", UiKit.Center, LockedTileGrid.Size(LevelCount), new Vector2(0f, 24f));
         var locks = root.AddComponent<lockmanager>();
-        for (int k = 0; k < LevelCount; k++)
-        {
-            int level = k + 1;
-            var offset = new Vector2((k % Columns) * Spacing.X + (Spacing.X - ButtonSize.X) * 0.5f,
-                (k / Columns) * Spacing.Y + (Spacing.Y - ButtonSize.Y) * 0.5f);
-            var button = UiKit.Button(grid.Transform, $"SelectLevel{level}", level.ToString(CultureInfo.InvariantCulture), "",
-                Palette.SlidePrimary(level), UiKit.TopLeft, ButtonSize, offset, sounds.Click(() => menu.SelectLevel(level)), 52f);
-            button.Interactable = k == 0;
-            var lockImage = LockTile(button, level);
-            lockImage.SetActive(k != 0);
-            locks.buttons.Add(button);
-            locks.locks.Add(lockImage);
-        }
+        LockedTileGrid.Fill(grid.Transform, LevelCount, static level => "SelectLevel" + level, Palette.SlidePrimary,
+            level => sounds.Click(() => menu.SelectLevel(level)), locks.buttons, locks.locks);
         root.SetActive(false);
         return root;
-    }
-
-    /// <summary>A grey tile over the whole button with a padlock and the level's number, small.</summary>
-    private static SceneObject LockTile(UiButton button, int level)
-    {
-        var tile = new SceneObject("Lock", button.Transform);
-        tile.AddComponent<UiRect>().Fill();
-        var panel = tile.AddComponent<UiPanel>();
-        panel.Color = LockedGrey;
-        panel.CornerRadius = 22f;
-        UiKit.Icon(tile.Transform, "Padlock", "lock", UiKit.Center, new Vector2(58f, 58f), new Vector2(0f, -12f));
-        UiKit.Label(tile.Transform, "Number", level.ToString(CultureInfo.InvariantCulture), 24f, UiKit.Bottom,
-            new Vector2(ButtonSize.X, 30f), new Vector2(0f, -6f), new Color32(236, 240, 246), bold: true);
-        return tile;
     }
 }

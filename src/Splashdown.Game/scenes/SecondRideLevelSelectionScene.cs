@@ -19,10 +19,6 @@ public static class SecondRideLevelSelectionScene
     public const int BuildIndex = 3;
     public const string Name = "LevelSelection";
     public const int SlideCount = 10;
-    private const int Columns = 5;
-    private static readonly Vector2 TileSize = new(140f, 112f);
-    private static readonly Vector2 Spacing = new(160f, 132f);
-    private static readonly Color32 LockedGrey = new(158, 166, 182);
 
     public static void Build()
     {
@@ -41,39 +37,15 @@ public static class SecondRideLevelSelectionScene
 
         var card = UiKit.CardBox(root.Transform, "SlideCard", new Vector2(880f, 400f), UiKit.Center, new Vector2(0f, 50f));
         UiKit.Ribbon(card.Transform, "PICK A SLIDE", UiKit.Sky, 420f);
-        var grid = UiKit.Group(card.Transform, "Slides", UiKit.Center, new Vector2(Spacing.X * Columns, Spacing.Y * 2f),
-            new Vector2(0f, 20f));
+        var grid = UiKit.Group(card.Transform, "Slides", UiKit.Center, LockedTileGrid.Size(SlideCount), new Vector2(0f, 20f));
         var locks = managerObject.AddComponent<Lockmanager>();
-        for (int k = 0; k < SlideCount; k++)
-        {
-            int slide = k + 1;
-            var offset = new Vector2((k % Columns) * Spacing.X + (Spacing.X - TileSize.X) * 0.5f,
-                (k / Columns) * Spacing.Y + (Spacing.Y - TileSize.Y) * 0.5f);
-            var button = UiKit.Button(grid.Transform, "StartRide" + slide, slide.ToString(CultureInfo.InvariantCulture), "",
-                Palette.SlidePrimary(slide + 4), UiKit.TopLeft, TileSize, offset, sounds.Click(starter.StartRide), 52f);
-            button.Interactable = k == 0;
-            var lockImage = LockTile(button, slide);
-            lockImage.SetActive(k != 0);
-            locks.buttons.Add(button);
-            locks.locks.Add(lockImage);
-        }
+        LockedTileGrid.Fill(grid.Transform, SlideCount, static slide => "StartRide" + slide,
+            static slide => Palette.SlidePrimary(slide + 4), _ => sounds.Click(starter.StartRide), locks.buttons, locks.locks);
 
         manager.loadingImage = Loading();
         managerObject.AddComponent(new SecondRideEscape { back = manager.Back, blocker = manager.loadingImage });
     }
 
-    private static SceneObject LockTile(UiButton button, int slide)
-    {
-        var tile = new SceneObject("Lock", button.Transform);
-        tile.AddComponent<UiRect>().Fill();
-        var panel = tile.AddComponent<UiPanel>();
-        panel.Color = LockedGrey;
-        panel.CornerRadius = 22f;
-        UiKit.Icon(tile.Transform, "Padlock", "lock", UiKit.Center, new Vector2(58f, 58f), new Vector2(0f, -12f));
-        UiKit.Label(tile.Transform, "Number", slide.ToString(CultureInfo.InvariantCulture), 24f, UiKit.Bottom,
-            new Vector2(TileSize.X, 30f), new Vector2(0f, -6f), new Color32(236, 240, 246), bold: true);
-        return tile;
-    }
 
     /// <summary>Over everything while the ride loads.</summary>
     public static SceneObject Loading()
