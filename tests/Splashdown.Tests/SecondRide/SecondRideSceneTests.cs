@@ -21,35 +21,8 @@ public class SecondRideSceneTests
         return (t, parts);
     }
 
-    /// <summary>Leans away from the nearest cone ahead, or into it when <paramref name="into"/>.</summary>
-    private static void Steer(TestRuntime t, SecondRideScene.Parts parts, bool into = false)
-    {
-        var rider = parts.Player.Transform;
-        float lean = 0f, nearest = 7f;
-        foreach (var cone in t.Runtime.FindAllWithTag("Die"))
-        {
-            var gap = cone.Transform.Position - rider.Position;
-            float ahead = Vector3.Dot(gap, rider.Forward);
-            if (ahead < -0.5f || ahead > nearest || gap.Length() > 8f) continue;
-            nearest = ahead;
-            float side = Vector3.Dot(gap, rider.Right);
-            lean = (side > 0f ? -1f : 1f) * (into ? -1f : 1f);
-        }
-
-        t.Runtime.Input.Acceleration = new Vector3(lean, 0f, -1f);
-    }
-
-    private static bool RideOut(TestRuntime t, SecondRideScene.Parts parts, bool into = false, int maxSeconds = 90)
-    {
-        for (int frame = 0; frame < maxSeconds * 50; frame++)
-        {
-            Steer(t, parts, into);
-            t.RunFrames(1, 0.02f);
-            if (parts.LevelComplete.ActiveSelf || parts.LevelFail.ActiveSelf) return true;
-        }
-
-        return false;
-    }
+    private static bool RideOut(TestRuntime t, SecondRideScene.Parts parts, bool into = false) =>
+        TwinRideDriver.RideOut(t, parts.Player.Transform, parts.LevelComplete, parts.LevelFail, into);
 
     [Fact]
     public void An_empty_store_rides_the_first_twisty_as_the_scene_stands()

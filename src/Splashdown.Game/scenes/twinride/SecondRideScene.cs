@@ -95,5 +95,6 @@ public static partial class SecondRideScene
         ride.LevelFail = p.LevelFail;
         ride.PauseImage = p.PauseImage;
         ride.LoadingImage = p.LoadingImage;
+        WireSounds(p);
     }
 }
