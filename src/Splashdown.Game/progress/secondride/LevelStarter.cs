@@ -1,11 +1,12 @@
 using Splashdown.Engine.Core;
+using Splashdown.Engine.Store;
 
 namespace Splashdown.Game.Progress.SecondRide;
 
 /// <summary>
-/// What the slide buttons of the scene "LevelSelection" do: show the loading overlay and start the
-/// level selection's wait-then-load routine, once — a second press while it waits changes nothing.
-/// The slide's number is not stored: the ride reads its slide from "Level", which nothing writes.
+/// What the slide buttons of the scene "LevelSelection" do: store the tile's slide under "Level",
+/// which the ride reads when it starts, show the loading overlay and start the level selection's
+/// wait-then-load routine, once — a second press while it waits changes nothing.
 /// </summary>
 public sealed class LevelStarter : Behaviour
 {
@@ -16,10 +17,11 @@ public sealed class LevelStarter : Behaviour
     /// <summary>The ride is on its way.</summary>
     public bool Started => _started;
 
-    public void StartRide()
+    public void StartRide(int slide)
     {
         if (_started || manager == null) return;
         _started = true;
+        Prefs.SetInt(SecondRideKeys.Level, slide);
         manager.loadingImage?.SetActive(true);
         manager.StartRoutine(manager.LoadScene());
     }

@@ -6,8 +6,9 @@ using Splashdown.Engine.UI;
 namespace Splashdown.Game.Progress.SecondRide;
 
 /// <summary>
-/// The lock screen of the scene "LevelSelection": the same unlock rule as the main menu's, plus skip
-/// controls beside the locked levels. A skip is not offered yet: its handlers do nothing, so a locked
+/// The lock screen of the scene "LevelSelection": the same unlock rule as the main menu's, then the
+/// slides the second ride itself has unlocked (<see cref="SlideLocks"/>), plus skip controls beside
+/// the locked levels. A skip is not offered yet: its handlers do nothing, so a locked
 /// level stays locked until the level before it is completed.
 /// </summary>
 public sealed class Lockmanager : Behaviour
@@ -23,7 +24,11 @@ public sealed class Lockmanager : Behaviour
     /// <summary>A notice that no video is available.</summary>
     public SceneObject? novideo;
 
-    public override void Start() => LevelLocks.Open(buttons, locks);
+    public override void Start()
+    {
+        LevelLocks.Open(buttons, locks);
+        SlideLocks.OpenUnlocked(buttons, locks);
+    }
 
     /// <summary>Skip control of the level at index <paramref name="i"/>: no effect.</summary>
     public void skip(int i) { }

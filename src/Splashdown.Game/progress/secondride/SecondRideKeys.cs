@@ -10,9 +10,9 @@ public static class SecondRideKeys
     public const string Coin = "coin";
     /// <summary>1 the girl, 2 Jasper.</summary>
     public const string Player = "player";
-    /// <summary>The slide to ride, 1 to 10; nothing writes it, so it reads 0.</summary>
+    /// <summary>The slide to ride, 1 to 10, written by the slide list's tiles and the ride's Next; 0 until then.</summary>
     public const string Level = "Level";
-    /// <summary>"levelslide2" to "levelslide10" hold <see cref="Unlocked"/> once the slide before was finished.</summary>
+    /// <summary>"levelslide2" to "levelslide10" hold <see cref="Unlocked"/> once the slide before was finished; they open its tile.</summary>
     public const string LevelSlidePrefix = "levelslide";
     public const string Unlocked = "unlocked";
 }

@@ -11,8 +11,8 @@ namespace Splashdown.Game.Scenes;
 
 /// <summary>
 /// The scene "LevelSelection": the second ride's ten slides as tiles, the first open and the others
-/// under locks that the level locks open; a tile starts the ride after the loading wait, and back
-/// leads to the picker.
+/// under locks that the level locks and the ride's own finished slides open; a tile stores its slide
+/// and starts the ride after the loading wait, and back leads to the picker.
 /// </summary>
 public static class SecondRideLevelSelectionScene
 {
@@ -40,7 +40,7 @@ public static class SecondRideLevelSelectionScene
         var grid = UiKit.Group(card.Transform, "Slides", UiKit.Center, LockedTileGrid.Size(SlideCount), new Vector2(0f, 20f));
         var locks = managerObject.AddComponent<Lockmanager>();
         LockedTileGrid.Fill(grid.Transform, SlideCount, static slide => "StartRide" + slide,
-            static slide => Palette.SlidePrimary(slide + 4), _ => sounds.Click(starter.StartRide), locks.buttons, locks.locks);
+            static slide => Palette.SlidePrimary(slide + 4), slide => sounds.Click(() => starter.StartRide(slide)), locks.buttons, locks.locks);
 
         manager.loadingImage = Loading();
         managerObject.AddComponent(new SecondRideEscape { back = manager.Back, blocker = manager.loadingImage });
