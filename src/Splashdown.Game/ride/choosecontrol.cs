@@ -1,12 +1,15 @@
 using Splashdown.Engine.Core;
 using Splashdown.Engine.Timing;
+using Splashdown.Game.Progress.Steering;
 
 namespace Splashdown.Game.Ride;
 
 /// <summary>
 /// Asks for the steering scheme before a run and holds the choice across scene loads. The level
 /// crawls at a thousandth of its speed until a button is pressed, so nothing is missed meanwhile.
-/// Other behaviours switch steering off and on again through the two flags.
+/// Other behaviours switch steering off and on again through the two flags. The choice is
+/// remembered; a player who asked not to be asked again gets it at once, through the same button
+/// handler a press would call.
 /// </summary>
 public sealed class choosecontrol : Behaviour
 {
@@ -18,7 +21,15 @@ public sealed class choosecontrol : Behaviour
     /// <summary>The panel with the "Tilt" and "Touch" buttons.</summary>
     public SceneObject? choosecontrolpannal;
 
-    public override void Start() => GameTime.TimeScale = 0.001f;
+    public override void Start()
+    {
+        GameTime.TimeScale = 0.001f;
+        switch (SteeringPreference.Remembered)
+        {
+            case SteeringScheme.Tilt: Tilt(); break;
+            case SteeringScheme.Touch: Touch(); break;
+        }
+    }
 
     public void Tilt()
     {
@@ -26,6 +37,7 @@ public sealed class choosecontrol : Behaviour
         touch = false;
         GameTime.TimeScale = 1f;
         choosecontrolpannal?.SetActive(false);
+        SteeringPreference.Choice = SteeringScheme.Tilt;
     }
 
     public void Touch()
@@ -34,5 +46,6 @@ public sealed class choosecontrol : Behaviour
         tilt = false;
         GameTime.TimeScale = 1f;
         choosecontrolpannal?.SetActive(false);
+        SteeringPreference.Choice = SteeringScheme.Touch;
     }
 }

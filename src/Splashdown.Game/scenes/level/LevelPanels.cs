@@ -29,12 +29,13 @@ public static partial class LevelPanels
     public static SceneObject PausePanel(LevelManager manager)
     {
         var root = UiKit.Overlay("pausepannal", PanelLayer);
-        var card = UiKit.CardBox(root.Transform, "Card", new Vector2(560f, 430f));
+        var card = UiKit.CardBox(root.Transform, "Card", new Vector2(600f, 560f));
         UiKit.Ribbon(card.Transform, "Paused", UiKit.Sky, 360f);
         UiKit.Label(card.Transform, "Hint", "Take a breather!", 30f, UiKit.Top, new Vector2(480f, 44f),
-            new Vector2(0f, 70f), UiKit.SoftInk);
+            new Vector2(0f, 66f), UiKit.SoftInk);
         UiKit.Button(card.Transform, "Resume", "Resume", "play", UiKit.Leaf, UiKit.Top, new Vector2(380f, 104f),
-            new Vector2(0f, 140f), manager.Resume, 40f);
+            new Vector2(0f, 126f), manager.Resume, 40f);
+        SteeringPanels.PauseRow(card.Transform, new Vector2(0f, 254f));
         UiKit.Button(card.Transform, "Restart", "Restart", "restart", UiKit.Sun, UiKit.Bottom, SmallButton,
             new Vector2(-118f, -44f), manager.Restart);
         UiKit.Button(card.Transform, "Home", "Home", "home", UiKit.Sky, UiKit.Bottom, SmallButton,

@@ -105,20 +105,8 @@ public static class RideWiring
     {
         var chooser = new SceneObject("choosecontrol").AddComponent<choosecontrol>();
         var panel = UiKit.Overlay("choosecontrolpannal", ChooserSortOrder);
-        var card = UiKit.CardBox(panel.Transform, "ChooseCard", new Vector2(760f, 430f), offset: new Vector2(0f, 20f));
-        UiKit.Ribbon(card.Transform, "How will you steer?", UiKit.Sky, 520f);
-        Choice(card.Transform, "Tilt", "TILT", "tilt", UiKit.Grape, -185f, chooser.Tilt, "Move the mouse across the window");
-        Choice(card.Transform, "Touch", "TOUCH", "touch", UiKit.Leaf, 185f, chooser.Touch, "Hold the left or right half");
+        SteeringPanels.ChooserCard(panel.Transform, chooser);
         chooser.choosecontrolpannal = panel;
-    }
-
-    private static void Choice(Transform card, string operation, string label, string icon, Color32 color, float x,
-        Action onClick, string hint)
-    {
-        UiKit.Button(card, operation, label, icon, color, UiKit.Center, new Vector2(320f, 230f), new Vector2(x, 10f),
-            onClick, 44f);
-        UiKit.Label(card, operation + "Hint", hint, 22f, UiKit.Center, new Vector2(330f, 40f), new Vector2(x, 160f),
-            UiKit.SoftInk);
     }
 
     private static AudioSource Sound(SceneObject holder, string name)
