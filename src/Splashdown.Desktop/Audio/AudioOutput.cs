@@ -18,6 +18,7 @@ public sealed unsafe class AudioOutput : IDisposable
     private readonly Dictionary<AudioSource, LoopVoice> _loops = new();
     private readonly Action<AudioEvent> _onEvent;
     private float _masterVolume = -1f;
+    private AudioSystem? _audio;
     private bool _disposed;
 
     internal AudioOutput(bool openDevice)
@@ -46,19 +47,27 @@ public sealed unsafe class AudioOutput : IDisposable
             audio.Discard();
             return;
         }
-        float master = AudioListener.Volume;
+        float master = AudioListener.Volume * audio.PlayerVolume;
         if (master != _masterVolume)
         {
             Raylib.SetMasterVolume(master);
             _masterVolume = master;
         }
+        _audio = audio;
         audio.Drain(_onEvent);
+        // Sliders move while sounds play: a source's volume is re-applied every frame.
+        foreach (var (source, sound) in _playing)
+            Raylib.SetSoundVolume(sound, Heard(source.Volume, source.Category));
         foreach (var (source, loop) in _loops)
         {
-            Raylib.SetMusicVolume(loop.Music, Math.Clamp(source.Volume, 0f, 1f));
+            Raylib.SetMusicVolume(loop.Music, Heard(source.Volume, source.Category));
             Raylib.UpdateMusicStream(loop.Music);
         }
     }
+
+    /// <summary>A source's volume scaled by the player's slider for its category.</summary>
+    private float Heard(float volume, AudioCategory category) =>
+        Math.Clamp(volume * (_audio?.CategoryVolume(category) ?? 1f), 0f, 1f);
 
     private void OnEvent(AudioEvent e)
     {
@@ -67,15 +76,15 @@ public sealed unsafe class AudioOutput : IDisposable
             switch (e.Kind)
             {
                 case AudioEventKind.OneShot when e.Clip != null:
-                    Start(Voices(e.Clip).NextVoice(), e.Volume, e.Pitch);
+                    Start(Voices(e.Clip).NextVoice(), Heard(e.Volume, e.Category), e.Pitch);
                     break;
                 case AudioEventKind.Play when e.Clip != null:
                     StopSource(e.Source, keepLoop: e.Loop ? e.Clip : null);
-                    if (e.Loop) StartLoop(e.Source, e.Clip, e.Volume, e.Pitch);
+                    if (e.Loop) StartLoop(e.Source, e.Clip, Heard(e.Volume, e.Category), e.Pitch);
                     else
                     {
                         var voice = Voices(e.Clip).NextVoice();
-                        Start(voice, e.Volume, e.Pitch);
+                        Start(voice, Heard(e.Volume, e.Category), e.Pitch);
                         _playing[e.Source] = voice;
                     }
                     break;

@@ -11,6 +11,9 @@ public sealed class AudioSource : Component
     public float Pitch { get; set; } = 1f;
     public bool Loop { get; set; }
 
+    /// <summary>Which of the player's volume sliders this source answers to.</summary>
+    public AudioCategory Category { get; set; } = AudioCategory.Effects;
+
     internal double StartedAt = double.NegativeInfinity;
     internal bool Playing;
 
@@ -30,27 +33,27 @@ public sealed class AudioSource : Component
         if (Clip == null || IsDestroyed) return;
         Playing = true;
         StartedAt = SceneObject.Runtime.Clock.UnscaledTime;
-        SceneObject.Runtime.Audio.Post(new AudioEvent(AudioEventKind.Play, this, Clip, Volume, Pitch, Loop));
+        SceneObject.Runtime.Audio.Post(new AudioEvent(AudioEventKind.Play, this, Clip, Volume, Pitch, Loop, Category));
     }
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
         if (IsDestroyed) return;
-        SceneObject.Runtime.Audio.Post(new AudioEvent(AudioEventKind.OneShot, this, clip, Volume * volumeScale, Pitch, false));
+        SceneObject.Runtime.Audio.Post(new AudioEvent(AudioEventKind.OneShot, this, clip, Volume * volumeScale, Pitch, false, Category));
     }
 
     public void Stop()
     {
         if (!Playing) return;
         Playing = false;
-        SceneObject.Runtime.Audio.Post(new AudioEvent(AudioEventKind.Stop, this, Clip, 0, 1, false));
+        SceneObject.Runtime.Audio.Post(new AudioEvent(AudioEventKind.Stop, this, Clip, 0, 1, false, Category));
     }
 
     internal override void OnRegistered(Runtime runtime) => runtime.Audio.Track(this);
 
     internal override void OnUnregistered(Runtime runtime)
     {
-        if (Playing) runtime.Audio.Post(new AudioEvent(AudioEventKind.Stop, this, Clip, 0, 1, false));
+        if (Playing) runtime.Audio.Post(new AudioEvent(AudioEventKind.Stop, this, Clip, 0, 1, false, Category));
         Playing = false;
         runtime.Audio.Untrack(this);
     }

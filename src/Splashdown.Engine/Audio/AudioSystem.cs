@@ -11,6 +11,28 @@ public sealed class AudioSystem
     public List<string> PlayedClipNames { get; } = new();
     public IReadOnlyList<AudioSource> Sources => _sources;
 
+    private float _musicVolume = 1f, _effectsVolume = 1f, _playerVolume = 1f;
+
+    /// <summary>The player's own master volume, 0..1, heard on top of <see cref="AudioListener.Volume"/>
+    /// (which the game itself sets to 0 while paused).</summary>
+    public float PlayerVolume
+    {
+        get => _playerVolume;
+        set => _playerVolume = Clamp01(value);
+    }
+
+    /// <summary>The player's volume for one category, 0..1; the host multiplies each source's volume by it.</summary>
+    public float CategoryVolume(AudioCategory category) =>
+        category == AudioCategory.Music ? _musicVolume : _effectsVolume;
+
+    public void SetCategoryVolume(AudioCategory category, float volume)
+    {
+        if (category == AudioCategory.Music) _musicVolume = Clamp01(volume);
+        else _effectsVolume = Clamp01(volume);
+    }
+
+    private static float Clamp01(float v) => Math.Clamp(float.IsFinite(v) ? v : 1f, 0f, 1f);
+
     internal void Post(AudioEvent e)
     {
         if (e.Kind != AudioEventKind.Stop && e.Clip != null)

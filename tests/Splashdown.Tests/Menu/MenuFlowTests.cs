@@ -257,4 +257,18 @@ public class MenuFlowTests
         Assert.True(f.Shown("MainMenu"));
         Assert.Equal(1f, Engine.Audio.AudioListener.Volume);
     }
+
+    [Fact]
+    public void The_menu_tune_plays_as_music_and_answers_to_the_music_volume()
+    {
+        using var f = new MenuFixture();
+        f.T.Store.SetInt("PrivacyPolicy", 1);
+        f.StartAndWaitOutLoading();
+
+        var tune = f.T.Runtime.Audio.Sources.Single(s => s.Clip?.Name == "music");
+        Assert.Equal(Engine.Audio.AudioCategory.Music, tune.Category);
+        f.T.Runtime.Audio.SetCategoryVolume(Engine.Audio.AudioCategory.Music, 0.25f);
+        Assert.Equal(0.25f, f.T.Runtime.Audio.CategoryVolume(Engine.Audio.AudioCategory.Music));
+        Assert.Equal(1f, f.T.Runtime.Audio.CategoryVolume(Engine.Audio.AudioCategory.Effects));
+    }
 }

@@ -16,6 +16,7 @@ public sealed class MainMenuMusic : Behaviour
         _source = SceneObject.AddComponent<AudioSource>();
         _source.Clip = SoundBank.Get("music");
         _source.Loop = true;
+        _source.Category = AudioCategory.Music;
         _source.Volume = Volume;
         _source.Play();
     }
