@@ -41,6 +41,15 @@ internal static class FlagTable
                 s.Options.AdFill = p;
                 return null;
             }),
+        new("--seed", "N", FlagScope.Game,
+            "seed every random draw of the run from N (a whole number); without it the run picks one and logs it",
+            static (s, v) =>
+            {
+                if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                    return $"needs a whole number, got '{v}'";
+                s.Options.Seed = seed;
+                return null;
+            }),
         new("--text", null, FlagScope.Prefs,
             "prefs set: store VALUE as text even when it is a whole number",
             static (s, _) => { s.ForceText = true; return null; }),

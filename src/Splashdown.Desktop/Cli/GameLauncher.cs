@@ -41,11 +41,13 @@ internal static class GameLauncher
             Splashdown.Game.GameStatics.ResetAll();
             AdFill.Apply(options.AdFill);
             store = SettingsStoreFactory.OpenInDataFolder(dataDir, Log.Warning);
+            int seed = options.Seed ?? GameRandom.PickSeed();
+            Log.Info("Random seed: " + seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
             runtime = new Runtime(new RuntimeOptions
             {
                 Store = store,
                 DataDir = dataDir,
-                Random = new SystemRandomSource(),
+                Seed = seed,
                 LocalClock = new SystemLocalClock(),
                 // A headless run is for tests and tools: it must never start a browser.
                 Platform = options.Headless ? new NullPlatformServices() : new DesktopPlatformServices(),

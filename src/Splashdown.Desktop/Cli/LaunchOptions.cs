@@ -15,4 +15,6 @@ public sealed class LaunchOptions
     public string? DumpStorePath { get; set; }
     /// <summary>Fill rate forced on every simulated ad network, 0..1.</summary>
     public float? AdFill { get; set; }
+    /// <summary>The run's seed; null picks one (the log says which).</summary>
+    public int? Seed { get; set; }
 }

@@ -33,7 +33,9 @@ public sealed partial class Runtime : IDisposable
         Current = this;
         Store = options.Store ?? new MemorySettingsStore();
         DataDir = options.DataDir;
-        Random = options.Random ?? new SystemRandomSource();
+        GameRandom = new GameRandom(options.Seed ?? GameRandom.PickSeed());
+        Random = options.Random ?? GameRandom.Stream(GameRandom.GameStream);
+        EffectsRandom = GameRandom.Stream(GameRandom.EffectsStream);
         LocalClock = options.LocalClock ?? new SystemLocalClock();
         Platform = options.Platform ?? new NullPlatformServices();
         RethrowFaults = options.RethrowFaults;
@@ -47,7 +49,12 @@ public sealed partial class Runtime : IDisposable
 
     public ISettingsStore Store { get; }
     public string DataDir { get; }
+    /// <summary>The run's seed and the sources made from it.</summary>
+    public GameRandom GameRandom { get; }
+    /// <summary>The game logic's draws (<see cref="Rng"/>).</summary>
     public IRandomSource Random { get; set; }
+    /// <summary>Draws of the visual effects, apart from the game's so a burst of sparkles never changes the game.</summary>
+    public IRandomSource EffectsRandom { get; set; }
     public ILocalClock LocalClock { get; set; }
     public IPlatformServices Platform { get; set; }
     public bool RethrowFaults { get; set; }

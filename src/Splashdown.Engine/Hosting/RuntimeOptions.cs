@@ -7,6 +7,9 @@ public sealed class RuntimeOptions
 {
     public ISettingsStore? Store { get; init; }
     public string DataDir { get; init; } = Path.Combine(Path.GetTempPath(), "splashdown-test");
+    /// <summary>The run's seed (see <see cref="GameRandom"/>); null picks one.</summary>
+    public int? Seed { get; init; }
+    /// <summary>Replaces the seeded source of the game's draws (tests script their draws here).</summary>
     public IRandomSource? Random { get; init; }
     public ILocalClock? LocalClock { get; init; }
     public IPlatformServices? Platform { get; init; }

@@ -79,14 +79,15 @@ public sealed class ParticleEmitter : Behaviour
         if (_count >= _pos.Length) return;
         var origin = Transform.Position;
         var box = EmitBox;
-        var offset = new Vector3(Rng.Range(-box.X, box.X), Rng.Range(-box.Y, box.Y), Rng.Range(-box.Z, box.Z));
-        var random = new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f));
+        var rng = SceneObject.Runtime.EffectsRandom;
+        var offset = new Vector3(rng.Range(-box.X, box.X), rng.Range(-box.Y, box.Y), rng.Range(-box.Z, box.Z));
+        var random = new Vector3(rng.Range(-1f, 1f), rng.Range(-1f, 1f), rng.Range(-1f, 1f));
         var dir = Vector3.Normalize(Vector3.Lerp(Direction, random, Spread) + new Vector3(0, 1e-4f, 0));
         int i = _count++;
         _pos[i] = origin + offset;
-        _vel[i] = dir * Speed * Rng.Range(0.6f, 1.2f);
+        _vel[i] = dir * Speed * rng.Range(0.6f, 1.2f);
         _age[i] = 0f;
-        _life[i] = Lifetime * Rng.Range(0.7f, 1.1f);
+        _life[i] = Lifetime * rng.Range(0.7f, 1.1f);
     }
 
     public override void LateUpdate()

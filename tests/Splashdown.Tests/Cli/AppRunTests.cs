@@ -144,7 +144,7 @@ public sealed class AppRunTests : IDisposable
     {
         Assert.Equal(ExitCode.Ok, Run("--help"));
         foreach (string flag in new[] { "--headless", "--frames N", "--screenshot PATH", "--data-dir DIR", "--scene NAME|INDEX",
-                     "--script FILE", "--dump-store FILE", "--ad-fill P", "--text", "prefs list" })
+                     "--script FILE", "--dump-store FILE", "--ad-fill P", "--seed N", "--text", "prefs list" })
             Assert.Contains(flag, _out.ToString());
     }
 

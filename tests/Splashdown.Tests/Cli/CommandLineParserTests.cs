@@ -49,6 +49,8 @@ public sealed class CommandLineParserTests
     [InlineData("--frames=", "--frames needs a value (N), got an empty one")]
     [InlineData("--ad-fill 1.5", "--ad-fill needs a number from 0 to 1, got '1.5'")]
     [InlineData("--ad-fill NaN", "--ad-fill needs a number from 0 to 1, got 'NaN'")]
+    [InlineData("--seed 1.5", "--seed needs a whole number, got '1.5'")]
+    [InlineData("--seed 99999999999", "--seed needs a whole number, got '99999999999'")]
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--frames 3 --frames 4", "--frames is given twice")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window, so it cannot be combined with --headless")]

@@ -12,6 +12,8 @@ namespace Splashdown.Game.Services.Push;
 public static class PushServices
 {
     public const float DefaultWelcomeDelaySeconds = 3f;
+    /// <summary>The run's random stream the local stand-in's user id comes from.</summary>
+    public const string RandomStream = "push";
 
     private static IPushService? s_current;
 
@@ -35,6 +37,7 @@ public static class PushServices
         var runtime = Runtime.Current;
         if (runtime == null || runtime.Platform is NullPlatformServices) return new ScriptedPushService();
         return new LocalPushService(new Ads.ThreadPoolAdWorker(),
-            WelcomeDelaySeconds < 0f ? null : TimeSpan.FromSeconds(WelcomeDelaySeconds));
+            WelcomeDelaySeconds < 0f ? null : TimeSpan.FromSeconds(WelcomeDelaySeconds),
+            runtime.GameRandom.SeedFor(RandomStream));
     }
 }

@@ -17,7 +17,7 @@ public sealed class LocalPushService : IPushService, IDisposable
     private readonly IAdWorker _worker;
     private readonly TimeSpan? _welcomeDelay;
     private readonly PushObservers _observers = new();
-    private readonly string _userId = Guid.NewGuid().ToString("D");
+    private readonly string _userId;
     private PushLogLevel _logLevel = PushLogLevel.Warn;
     private Action<PushNotification>? _received;
     private Action<PushOpenedResult>? _opened;
@@ -26,10 +26,20 @@ public sealed class LocalPushService : IPushService, IDisposable
     private volatile bool _disposed;
 
     /// <param name="welcomeDelay">Time from the first initialisation to the welcome; null for none.</param>
-    public LocalPushService(IAdWorker worker, TimeSpan? welcomeDelay)
+    /// <param name="userIdSeed">Seed of the device's user id, so a run's seed repeats it; null for a new one.</param>
+    public LocalPushService(IAdWorker worker, TimeSpan? welcomeDelay, int? userIdSeed = null)
     {
         _worker = worker;
         _welcomeDelay = welcomeDelay;
+        _userId = NewUserId(userIdSeed);
+    }
+
+    private static string NewUserId(int? seed)
+    {
+        if (seed is not int s) return Guid.NewGuid().ToString("D");
+        var bytes = new byte[16];
+        new Random(s).NextBytes(bytes);
+        return new Guid(bytes).ToString("D");
     }
 
     public event Action<PermissionStateChanges>? PermissionObserver { add => _observers.Add(value); remove => _observers.Remove(value); }
