@@ -17,10 +17,10 @@ namespace Splashdown.Game.Ride.SelfContained;
 /// <summary>
 /// The second ride, all in one behaviour on the rider rig: it sets up the slide stored under
 /// "Level", has a path follower carry the rig down it, takes every item the rig touches, keeps three
-/// hearts, leans the rider with the phone's tilt, pulls coins in while the magnet lasts, and at the
-/// end glides into the pool, shows the level-complete panel and unlocks the next slide. It also
-/// serves the scene's next, restart, menu, pause and resume buttons. It talks to no other behaviour:
-/// all it shares is the settings store.
+/// hearts, leans the rider with the phone's tilt (or the steering keys), pulls coins in while the
+/// magnet lasts, and at the end glides into the pool, shows the level-complete panel and unlocks the
+/// next slide. It also serves the scene's next, restart, menu, pause and resume buttons. It talks to
+/// no other behaviour: all it shares is the settings store.
 /// </summary>
 public sealed partial class MovePlayer : Behaviour
 {
@@ -95,6 +95,7 @@ public sealed partial class MovePlayer : Behaviour
 
     private readonly StoredCountText _coinCount = new(SecondRideKeys.Coin);
     private PathFollower? _follower;
+    private readonly KeyLean _keys = new();
 
     /// <summary>Hits taken this run.</summary>
     public int HitsTaken => hurt;
@@ -135,7 +136,10 @@ public sealed partial class MovePlayer : Behaviour
         if (move) Glide(dt);
         if (magnetCarry) PullCoins(dt);
         if (!TILTCONTROL && cube != null)
-            cube.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, TiltPerG * GameInput.Acceleration.X);
+        {
+            float lean = TiltPerG * _keys.Reading(GameInput.Acceleration.X, dt);
+            cube.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lean);
+        }
     }
 
     private void ShowChosenRider(int chosen)

@@ -55,7 +55,7 @@ public static class SecondRideLevelSelectionScene
         var label = UiKit.Label(root.Transform, "Loading", "Loading...", 60f, UiKit.Center, new Vector2(600f, 80f),
             new Vector2(0f, 60f), Color32.White, bold: true);
         label.Shadow = true;
-        UiKit.Label(root.Transform, "Hint", "Move the mouse left and right to lean", 30f, UiKit.Center, new Vector2(800f, 50f),
+        UiKit.Label(root.Transform, "Hint", "Move the mouse or hold Left/Right to lean", 30f, UiKit.Center, new Vector2(800f, 50f),
             new Vector2(0f, 130f), new Color32(220, 244, 255), bold: true);
         root.SetActive(false);
         return root;

@@ -41,7 +41,7 @@ public static partial class SecondRideScene
         UiKit.Icon(badge.Transform, "Icon", "magnet", UiKit.Center, new Vector2(60f, 60f));
         p.MagnetBadge = badge.SceneObject;
         p.MagnetBadge.SetActive(false);
-        var hint = UiKit.Label(hud.Transform, "LeanHint", "Move the mouse left and right to lean", 32f, UiKit.Bottom,
+        var hint = UiKit.Label(hud.Transform, "LeanHint", "Move the mouse or hold Left/Right to lean", 32f, UiKit.Bottom,
             new Vector2(900f, 50f), new Vector2(0f, -40f), Color32.White, bold: true);
         hint.Shadow = true;
 
