@@ -22,16 +22,17 @@ internal static class TwinRideDriver
         t.Runtime.Input.Acceleration = new Vector3(lean, 0f, -1f);
     }
 
-    /// <summary>Steers frame by frame until the complete or the fail panel shows; false if neither did in time.</summary>
+    /// <summary>Steers frame by frame until the complete or the fail panel shows (or <paramref name="until"/> holds);
+    /// false if none did in time.</summary>
     public static bool RideOut(TestRuntime t, Transform rider, SceneObject complete, SceneObject fail, bool into = false,
-        int maxSeconds = 90, Action? eachFrame = null)
+        int maxSeconds = 90, Action? eachFrame = null, Func<bool>? until = null)
     {
         for (int frame = 0; frame < maxSeconds * 50; frame++)
         {
             Steer(t, rider, into);
             t.RunFrames(1, 0.02f);
             eachFrame?.Invoke();
-            if (complete.ActiveSelf || fail.ActiveSelf) return true;
+            if (complete.ActiveSelf || fail.ActiveSelf || until?.Invoke() == true) return true;
         }
 
         return false;
