@@ -27,12 +27,17 @@ public sealed unsafe class AudioOutput : IDisposable
         if (!openDevice) return;
         try
         {
-            Raylib.InitAudioDevice();
+            Window.RaylibLog.Muted = true;
+            using (new QuietStderr()) Raylib.InitAudioDevice();
             Available = Raylib.IsAudioDeviceReady();
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
             Available = false;
+        }
+        finally
+        {
+            Window.RaylibLog.Muted = false;
         }
         if (!Available) Log.Warning("No audio device: the game runs silently");
     }

@@ -18,6 +18,9 @@ public static class App
             case CommandKind.Help:
                 stdout.Write(UsageText.Help);
                 return ExitCode.Ok;
+            case CommandKind.Version:
+                stdout.WriteLine($"splashdown {Splashdown.Game.GameVersion.Text}");
+                return ExitCode.Ok;
             case CommandKind.Invalid:
                 stderr.WriteLine("splashdown: " + parsed.Error);
                 stderr.WriteLine(UsageText.Hint);

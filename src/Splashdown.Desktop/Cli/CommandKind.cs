@@ -5,6 +5,7 @@ public enum CommandKind
 {
     Play,
     Help,
+    Version,
     Prefs,
     Invalid,
 }

@@ -13,6 +13,8 @@ public static class CommandLineParser
     {
         foreach (string arg in args)
             if (arg is "--help" or "-h") return ParsedCommandLine.Help();
+        foreach (string arg in args)
+            if (arg == "--version") return ParsedCommandLine.Version();
 
         var state = new ParseState();
         var words = new List<string>();

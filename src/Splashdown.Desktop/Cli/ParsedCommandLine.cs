@@ -20,6 +20,7 @@ public sealed class ParsedCommandLine
 
     internal static ParsedCommandLine Play(LaunchOptions options) => new(CommandKind.Play, options, null, "");
     internal static ParsedCommandLine Help() => new(CommandKind.Help, new LaunchOptions(), null, "");
+    internal static ParsedCommandLine Version() => new(CommandKind.Version, new LaunchOptions(), null, "");
     internal static ParsedCommandLine ForPrefs(LaunchOptions options, PrefsRequest request) => new(CommandKind.Prefs, options, request, "");
     internal static ParsedCommandLine Invalid(string error) => new(CommandKind.Invalid, new LaunchOptions(), null, error);
 }

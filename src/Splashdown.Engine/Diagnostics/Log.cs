@@ -19,13 +19,14 @@ public static class Log
     public static void Warning(string text) => Write(LogLevel.Warning, text);
     public static void Error(string text) => Write(LogLevel.Error, text);
 
-    public static void Write(LogLevel level, string text)
+    /// <summary>Writes a line; with <paramref name="echo"/> false it reaches the memory and the file, not the console.</summary>
+    public static void Write(LogLevel level, string text, bool echo = true)
     {
         lock (s_lock)
         {
             if (s_lines.Count >= MaxKeptLines) s_lines.RemoveRange(0, MaxKeptLines / 2);
             s_lines.Add(new LogLine(level, text));
-            if (EchoToConsole)
+            if (EchoToConsole && echo)
             {
                 var w = level == LogLevel.Info ? Console.Out : Console.Error;
                 w.WriteLine(level == LogLevel.Info ? text : $"[{level}] {text}");

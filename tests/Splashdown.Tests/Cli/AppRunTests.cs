@@ -149,6 +149,15 @@ public sealed class AppRunTests : IDisposable
     }
 
     [Fact]
+    public void Version_prints_the_stamped_version_without_the_commit_and_starts_nothing()
+    {
+        Assert.Equal(ExitCode.Ok, Run("--headless", "--version", "--data-dir", Dir));
+        string printed = _out.ToString().Trim();
+        Assert.Matches(@"^splashdown \d+\.\d+\.\d+[^+\s]*$", printed);
+        Assert.False(File.Exists(Path.Combine(Dir, SettingsStoreFactory.FileName)));
+    }
+
+    [Fact]
     public void Prefs_set_get_list_and_reset_round_trip_through_the_data_folder()
     {
         Assert.Equal(ExitCode.Ok, Run("prefs", "set", "coins", "40", "--data-dir", Dir));

@@ -113,4 +113,20 @@ public sealed class CommandLineParserTests
         string? Env(string name) => name switch { "XDG_DATA_HOME" => xdg, "HOME" => home, _ => null };
         Assert.Equal(expected, DataFolder.Resolve(overrideDir, Env));
     }
+
+    [Theory]
+    [InlineData(HostSystem.Windows, "APPDATA", @"C:\Users\p\AppData\Roaming", @"C:\Users\p\AppData\Roaming\Splashdown")]
+    [InlineData(HostSystem.Windows, "APPDATA", "relative", @"C:\Users\p\AppData\Roaming\Splashdown")]
+    [InlineData(HostSystem.Windows, "APPDATA", @"\\server\share\p", @"\\server\share\p\Splashdown")]
+    [InlineData(HostSystem.Windows, "XDG_DATA_HOME", "/xdg", @"C:\Users\p\AppData\Roaming\Splashdown")]
+    [InlineData(HostSystem.MacOS, "XDG_DATA_HOME", "/xdg", "/Users/p/Library/Application Support/Splashdown")]
+    [InlineData(HostSystem.Linux, "XDG_DATA_HOME", "/xdg/", "/xdg/splashdown")]
+    [InlineData(HostSystem.Linux, "APPDATA", @"C:\x", "/Users/p/.local/share/splashdown")]
+    public void Data_folder_is_where_each_system_keeps_application_files(HostSystem system, string variable, string value, string expected)
+    {
+        string? Env(string name) => name == variable ? value
+            : name switch { "HOME" => "/Users/p", "USERPROFILE" => @"C:\Users\p", _ => null };
+        Assert.Equal(expected, DataFolder.Resolve(null, Env, system));
+        Assert.Equal(Path.GetFullPath("/explicit"), DataFolder.Resolve("/explicit", Env, system));
+    }
 }

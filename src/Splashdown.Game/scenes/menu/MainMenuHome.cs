@@ -37,6 +37,9 @@ public static class MainMenuHome
             sounds.Click(menu.PolicyLink));
         UiKit.Button(root.Transform, "OpenSecondRide", "TWIN SLIDES", "star", UiKit.Cherry, UiKit.TopLeft,
             new Vector2(260f, 64f), new Vector2(56f, 290f), sounds.Click(RideLinks.OpenSecondRide), 24f);
+        var version = UiKit.Label(root.Transform, "Version", "v" + GameVersion.Text, 20f, UiKit.BottomRight,
+            new Vector2(220f, 28f), new Vector2(-16f, -8f), new Color32(255, 255, 255, 200), TextAlign.Right);
+        version.Shadow = true;
         menu.menuBtns = buttons;
         menu.privacy = BuildPrivacyNotice(root, menu, sounds);
         root.SetActive(false);
