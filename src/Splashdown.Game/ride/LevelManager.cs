@@ -32,6 +32,9 @@ public sealed class LevelManager : Behaviour
     public SceneObject? NotEnoughKeys;
     public SceneObject? loadingpanal;
 
+    /// <summary>Revives bought this run; a run without any earns its second star.</summary>
+    public int Revives { get; private set; }
+
     public override void Start()
     {
         GameTime.TimeScale = 1f;
@@ -121,6 +124,7 @@ public sealed class LevelManager : Behaviour
         if (current >= 1) Prefs.SetInt("currentkeys", current - 1);
         GameTime.TimeScale = 1f;
         AudioListener.Volume = 1f;
+        Revives++;
     }
 
     public void BackFromNotEnoughCoins() => NotEnoughKeys?.SetActive(false);

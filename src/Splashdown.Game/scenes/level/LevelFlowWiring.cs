@@ -38,6 +38,8 @@ public static class LevelFlowWiring
         var manager = runtime.FindByName(ManagerName)?.GetComponent<LevelManager>();
         if (manager == null) return;
         var complete = runtime.FindByName(LevelPanels.CompleteName);
+        var stars = complete?.GetComponentInChildren<RunStars>(includeHidden: true);
+        if (stars != null) stars.slides = ctx.Slides;
 
         var pause = LevelPanels.PauseButton(ctx.Canvas.Transform, manager);
         ctx.Rider.AddComponent(new LevelComplete

@@ -21,9 +21,7 @@ public static partial class LevelPanels
 
         var card = UiKit.CardBox(root.Transform, "Card", new Vector2(780f, 560f), offset: new Vector2(0f, 30f));
         UiKit.Ribbon(card.Transform, "Splashdown!", UiKit.Leaf, 440f);
-        UiKit.Icon(card.Transform, "Star1", "star", UiKit.Top, new Vector2(60f, 60f), new Vector2(-80f, 62f));
-        UiKit.Icon(card.Transform, "Star2", "star", UiKit.Top, new Vector2(76f, 76f), new Vector2(0f, 54f));
-        UiKit.Icon(card.Transform, "Star3", "star", UiKit.Top, new Vector2(60f, 60f), new Vector2(80f, 62f));
+        StarsRow(card.Transform, manager);
         var tally = card.AddComponent<RunTally>();
         tally.level = UiKit.Label(card.Transform, "LevelNumber", "Level", 32f, UiKit.Top, new Vector2(400f, 42f),
             new Vector2(0f, 134f), UiKit.SoftInk, bold: true);

@@ -35,6 +35,10 @@ public sealed class LevelSlide : Behaviour
 
     public IReadOnlyList<Vector3> Lamps => _lamps;
 
+    /// <summary>The coins this slide offers a rider: those placed before its end trigger.</summary>
+    public int CoinsOffered => Progress.Stars.LevelCoins.Offered(Data,
+        (Course?.Length ?? float.MaxValue) - LevelSlideBuilder.EndTriggerDepth);
+
     public override void Awake()
     {
         if (_built)

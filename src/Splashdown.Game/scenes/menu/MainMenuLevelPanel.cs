@@ -26,6 +26,7 @@ public static class MainMenuLevelPanel
         var locks = root.AddComponent<lockmanager>();
         LockedTileGrid.Fill(grid.Transform, LevelCount, static level => "SelectLevel" + level, Palette.SlidePrimary,
             level => sounds.Click(() => menu.SelectLevel(level)), locks.buttons, locks.locks);
+        LevelTileStars.AddTo(locks.buttons, locks.locks);
         root.SetActive(false);
         return root;
     }
