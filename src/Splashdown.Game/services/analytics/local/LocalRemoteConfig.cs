@@ -50,24 +50,32 @@ public sealed class LocalRemoteConfig : IFirebaseRemoteConfig
         done.TrySetResult();
     }
 
+    // Only a regular file is read, and never more than the limit: the path is outside input, and a
+    // link to a device or a named pipe would otherwise feed the fetch without end or hold it forever.
     private bool TryRead(out Dictionary<string, string> values, out string error)
     {
         values = new Dictionary<string, string>(StringComparer.Ordinal);
-        byte[] bytes;
+        ReadOnlyMemory<byte> bytes;
         try
         {
             var file = new FileInfo(_path);
-            if (!file.Exists)
+            if (file.LinkTarget == null && !file.Exists)
             {
                 error = "";
                 return true;
             }
-            if (file.Length > RemoteConfigFile.MaxBytes)
+            if (!TryRegularFile(file, out var target, out error)) return false;
+            if (target.Length > RemoteConfigFile.MaxBytes)
             {
-                error = "it is larger than " + RemoteConfigFile.MaxBytes + " bytes";
+                error = TooLarge;
                 return false;
             }
-            bytes = File.ReadAllBytes(_path);
+            bytes = ReadAtMost(target.FullName, RemoteConfigFile.MaxBytes + 1);
+            if (bytes.Length > RemoteConfigFile.MaxBytes)
+            {
+                error = TooLarge;
+                return false;
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -75,6 +83,47 @@ public sealed class LocalRemoteConfig : IFirebaseRemoteConfig
             return false;
         }
         return RemoteConfigFile.TryParse(bytes, out values, out error);
+    }
+
+    private static readonly string TooLarge = "it is larger than " + RemoteConfigFile.MaxBytes + " bytes";
+
+    /// <summary>
+    /// The file behind any links, if it is a regular file with something in it. Devices, pipes and
+    /// sockets report no size, so a size of 0 is refused without opening what might block.
+    /// </summary>
+    private static bool TryRegularFile(FileInfo file, out FileInfo target, out string error)
+    {
+        target = file;
+        if (file.LinkTarget != null)
+        {
+            if (file.ResolveLinkTarget(returnFinalTarget: true) is not FileInfo resolved || !resolved.Exists)
+            {
+                error = "it is a link that leads to no file";
+                return false;
+            }
+            target = resolved;
+        }
+        if (target.Length == 0)
+        {
+            error = "it is empty or not a regular file";
+            return false;
+        }
+        error = "";
+        return true;
+    }
+
+    private static ReadOnlyMemory<byte> ReadAtMost(string path, int limit)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        var buffer = new byte[limit];
+        int total = 0;
+        while (total < limit)
+        {
+            int read = stream.Read(buffer, total, limit - total);
+            if (read == 0) break;
+            total += read;
+        }
+        return buffer.AsMemory(0, total);
     }
 
     public ConfigInfo Info => _values.Info;
