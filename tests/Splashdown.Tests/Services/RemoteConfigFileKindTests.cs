@@ -57,16 +57,11 @@ public class RemoteConfigFileKindTests
         using var bed = new ServicesTestBed();
         string path = ConfigPath(bed);
         Assert.Equal(0, mkfifo(path, Convert.ToUInt32("600", 8)));
-        try
-        {
-            var (fetch, _) = Fetch(bed, path);
-            Assert.True(fetch.IsFaulted);
-        }
-        finally
-        {
-            // A reader stuck on the pipe is let go by a writer.
-            Background(() => { using var w = new FileStream(path, FileMode.Open, FileAccess.Write); }, TimeSpan.FromMilliseconds(200));
-        }
+        var (fetch, _) = Fetch(bed, path);
+        // A reader stuck on the pipe is let go by a writer.
+        if (!fetch.IsCompleted)
+            Background(() => { using var w = new FileStream(path, FileMode.Open, FileAccess.Write); }, TimeSpan.FromSeconds(1));
+        Assert.True(fetch.IsFaulted);
     }
 
     [Theory]
