@@ -8,6 +8,6 @@ public static class ExitCode
     public const int Failure = 1;
     /// <summary>The command line or the script was wrong: nothing was run.</summary>
     public const int Usage = 2;
-    /// <summary>A script clicked a button that was not shown.</summary>
+    /// <summary>A script clicked a button a player could not have pressed (hidden or covered).</summary>
     public const int ButtonMissing = 3;
 }

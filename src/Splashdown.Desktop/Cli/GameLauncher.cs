@@ -4,6 +4,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.Store;
+using Splashdown.Game.Services.Ads;
 
 namespace Splashdown.Desktop.Cli;
 
@@ -40,6 +41,9 @@ internal static class GameLauncher
         {
             Splashdown.Game.GameStatics.ResetAll();
             AdFill.Apply(options.AdFill);
+            // Headless runs must repeat exactly, so their simulated networks count frames, not seconds.
+            var adWorker = options.Headless ? new FrameAdWorker() : null;
+            if (adWorker != null) AdNetworkSet.Provider = () => SimulatedAdNetworks.Create(worker: adWorker);
             store = SettingsStoreFactory.OpenInDataFolder(dataDir, Log.Warning);
             int seed = options.Seed ?? GameRandom.PickSeed();
             Log.Info("Random seed: " + seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -53,7 +57,7 @@ internal static class GameLauncher
                 Platform = options.Headless ? new NullPlatformServices() : new DesktopPlatformServices(),
             });
             registerScenes(runtime);
-            code = RunScene(runtime, options, steps, stop, stderr);
+            code = RunScene(runtime, options, steps, adWorker, stop, stderr);
         }
         catch (Exception e)
         {
@@ -78,7 +82,8 @@ internal static class GameLauncher
         return code;
     }
 
-    private static int RunScene(Runtime runtime, LaunchOptions options, List<ScriptStep>? steps, StopSignal stop, TextWriter stderr)
+    private static int RunScene(Runtime runtime, LaunchOptions options, List<ScriptStep>? steps, FrameAdWorker? adWorker,
+        StopSignal stop, TextWriter stderr)
     {
         string wanted = options.Scene ?? "0";
         SceneDefinition? scene = runtime.Scenes.Resolve(wanted);
@@ -89,7 +94,7 @@ internal static class GameLauncher
         }
         var script = steps == null ? null : new ScriptRunner(steps, hasWindow: !options.Headless, stderr);
         return options.Headless
-            ? HeadlessLoop.Run(runtime, scene, options, script, stop, stderr)
+            ? HeadlessLoop.Run(runtime, scene, options, script, adWorker, stop, stderr)
             : RunInWindow(runtime, scene, options, script, stop, stderr);
     }
 

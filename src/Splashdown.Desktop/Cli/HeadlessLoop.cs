@@ -1,16 +1,19 @@
 using Splashdown.Engine;
 using Splashdown.Engine.Scenes;
+using Splashdown.Game.Services.Ads;
 
 namespace Splashdown.Desktop.Cli;
 
 /// <summary>
 /// Runs the game with no window, drawing, input device or sound: every frame is exactly 1/60 s, so
-/// a script's times are frame counts and a run is the same every time. No native library is loaded.
+/// a script's times are frame counts, and with the simulated ad networks counting frames too (their
+/// callbacks come due just before each frame) a run with the same seed is the same every time. No
+/// native library is loaded.
 /// </summary>
 internal static class HeadlessLoop
 {
     public static int Run(Runtime runtime, SceneDefinition scene, LaunchOptions options, ScriptRunner? script,
-        StopSignal stop, TextWriter stderr)
+        FrameAdWorker? adWorker, StopSignal stop, TextWriter stderr)
     {
         runtime.LoadSceneNow(scene);
         long frame = 0;
@@ -28,6 +31,7 @@ internal static class HeadlessLoop
                 }
             }
             bool last = frame + 1 >= options.Frames || script?.QuitRequested == true;
+            adWorker?.RunDue();
             runtime.Frame(HeadlessHost.FrameTime);
             runtime.Audio.Discard();
             frame++;

@@ -24,6 +24,7 @@ public sealed class ScriptRunner
     private readonly List<string> _dueScreenshots = new();
     private int _next;
     private bool _pointerWasHeld;
+    private Vector2 _pointer;
     private bool _steeringWasSet;
     private float? _tilt;
 
@@ -38,7 +39,7 @@ public sealed class ScriptRunner
     /// <summary>A `quit` step came due: the frame about to run is the last.</summary>
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Why the run must stop (a `click` on a button that is not shown), or null.</summary>
+    /// <summary>Why the run must stop (a `click` on a button that cannot be pressed), or null.</summary>
     public string? Failure { get; private set; }
 
     /// <summary>Screenshot paths due this frame; the window saves them right after drawing it.</summary>
@@ -59,8 +60,9 @@ public sealed class ScriptRunner
         {
             case ScriptAction.Click:
             case ScriptAction.Tap:
-                var button = runtime.Ui.FindShownButton(step.Text);
-                if (button != null) runtime.Ui.QueueClick(button);
+                // As the pointer would: a button under a notice, a panel or a full-screen ad is not pressed.
+                var button = runtime.Ui.FindPressableButton(step.Text, out var at);
+                if (button != null) runtime.Ui.QueuePress(button, at);
                 else if (step.Action == ScriptAction.Click) Failure = MissingButton(step, runtime);
                 break;
             case ScriptAction.Hold:
@@ -86,9 +88,9 @@ public sealed class ScriptRunner
 
     private static string MissingButton(in ScriptStep step, Runtime runtime)
     {
-        var shown = runtime.Ui.ShownButtonNames();
-        string list = shown.Count == 0 ? "no buttons are shown" : "shown: " + string.Join(", ", shown);
-        return $"script line {step.Line}: click {step.Text}: no shown, interactable button has that name ({list})";
+        var pressable = runtime.Ui.PressableButtonNames();
+        string list = pressable.Count == 0 ? "no button can be pressed" : "pressable: " + string.Join(", ", pressable);
+        return $"script line {step.Line}: click {step.Text}: no shown button of that name can be pressed ({list})";
     }
 
     private void ApplyInput(double now, InputState input)
@@ -118,12 +120,16 @@ public sealed class ScriptRunner
         if (pointerHeld)
         {
             var last = _touches[^1];
-            input.PointerPosition = new Vector2(last.X * w, last.Y * h);
+            _pointer = new Vector2(last.X * w, last.Y * h);
+            input.PointerPosition = _pointer;
             input.PointerHeld = true;
             if (!_pointerWasHeld) input.PointerPressedThisFrame = true;
         }
         else if (_pointerWasHeld)
         {
+            // The finger lifts where it was: in the window the mouse's own position would
+            // otherwise move the release off the button it pressed.
+            input.PointerPosition = _pointer;
             input.PointerHeld = false;
             input.PointerReleasedThisFrame = true;
         }

@@ -32,7 +32,7 @@ public static class UsageText
         text.AppendLine("Script steps, one a line ('SECONDS ACTION ARGS'; '#' starts a comment line):");
         text.AppendLine("  click NAME | tap NAME | hold KEY SECONDS | touch X Y SECONDS | tilt GX | screenshot PATH | quit");
         text.AppendLine();
-        text.AppendLine("Exit codes: 0 done, 1 failed while running, 2 bad command line or script, 3 a clicked button was not shown.");
+        text.AppendLine("Exit codes: 0 done, 1 failed while running, 2 bad command line or script, 3 a clicked button could not be pressed.");
         return text.ToString();
     }
 

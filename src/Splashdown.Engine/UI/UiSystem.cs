@@ -17,6 +17,7 @@ public sealed class UiSystem
     private readonly List<UiRect> _roots = new();
     private readonly List<UiRect> _drawList = new();
     private readonly List<UiButton> _queuedClicks = new();
+    private readonly List<(UiButton Button, Vector2 At)> _queuedPresses = new();
     private readonly List<UiRect> _childScratch = new();
     private UiButton? _pressed;
     private bool _rootsDirty = true;
@@ -115,6 +116,66 @@ public sealed class UiSystem
     /// <summary>Presses the button at the next interface pass, as a click would.</summary>
     public void QueueClick(UiButton button) => _queuedClicks.Add(button);
 
+    // Where a pointer may land on a button, tried in this order: its middle first, then a grid over it.
+    private static readonly Vector2[] s_pressPoints = BuildPressPoints();
+
+    private static Vector2[] BuildPressPoints()
+    {
+        var points = new List<Vector2> { new(0.5f, 0.5f) };
+        for (int y = 0; y < 5; y++)
+            for (int x = 0; x < 5; x++)
+                points.Add(new Vector2(0.1f + 0.2f * x, 0.1f + 0.2f * y));
+        return points.ToArray();
+    }
+
+    /// <summary>
+    /// The shown, interactable button of this object name that a pointer could press now, with a
+    /// point of it the pointer would hit: a button covered by a blocking panel, another button or
+    /// a full-screen ad has no such point.
+    /// </summary>
+    public UiButton? FindPressableButton(string objectName, out Vector2 point)
+    {
+        Layout();
+        for (int i = _drawList.Count - 1; i >= 0; i--)
+        {
+            var r = _drawList[i];
+            if (r.SceneObject.Name != objectName) continue;
+            var b = r.SceneObject.GetComponent<UiButton>();
+            if (b != null && b.Interactable && b.IsShown && TryPressPoint(r, b, out point)) return b;
+        }
+        point = default;
+        return null;
+    }
+
+    /// <summary>The object names of every button a pointer could press now, back to front.</summary>
+    public List<string> PressableButtonNames()
+    {
+        Layout();
+        var names = new List<string>();
+        foreach (var r in _drawList)
+        {
+            var b = r.SceneObject.GetComponent<UiButton>();
+            if (b != null && b.Interactable && TryPressPoint(r, b, out _)) names.Add(r.SceneObject.Name);
+        }
+        return names;
+    }
+
+    /// <summary>Presses the button at the next interface pass if a pointer at <paramref name="point"/>
+    /// still hits it then, as a click there would.</summary>
+    public void QueuePress(UiButton button, Vector2 point) => _queuedPresses.Add((button, point));
+
+    private bool TryPressPoint(UiRect r, UiButton b, out Vector2 point)
+    {
+        var box = r.Box;
+        foreach (var f in s_pressPoints)
+        {
+            point = new Vector2(box.X + box.Width * f.X, box.Y + box.Height * f.Y);
+            if (HitTest(point) == b) return true;
+        }
+        point = default;
+        return false;
+    }
+
     /// <summary>The topmost shown button under the point, unless a blocking panel above it covers the point.</summary>
     public UiButton? HitTest(Vector2 p)
     {
@@ -158,6 +219,13 @@ public sealed class UiSystem
         {
             if (_pressed != null && _pressed == hovered) Click(_pressed);
             _pressed = null;
+        }
+        if (_queuedPresses.Count > 0)
+        {
+            var presses = _queuedPresses.ToArray();
+            _queuedPresses.Clear();
+            foreach (var (b, at) in presses)
+                if (HitTest(at) == b) Click(b);
         }
         if (_queuedClicks.Count > 0)
         {

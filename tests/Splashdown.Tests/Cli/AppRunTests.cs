@@ -82,14 +82,14 @@ public sealed class AppRunTests : IDisposable
     }
 
     [Fact]
-    public void Clicking_a_button_that_is_not_shown_fails_with_code_3_naming_the_line_and_the_shown_buttons()
+    public void Clicking_a_button_that_is_not_shown_fails_with_code_3_naming_the_line_and_the_pressable_buttons()
     {
         string script = Path.Combine(Dir, "s.txt");
         File.WriteAllText(script, "0 tap Nothing\n0.5 click Shop\n");
         string dump = Path.Combine(Dir, "x.json");
         Assert.Equal(ExitCode.ButtonMissing, Run("--headless", "--script", script, "--data-dir", Dir, "--dump-store", dump));
         Assert.Contains("script line 2: click Shop", _err.ToString());
-        Assert.Contains("(shown: Go)", _err.ToString());
+        Assert.Contains("(pressable: Go)", _err.ToString());
         Assert.True(File.Exists(dump), "the store is dumped however the run ends");
     }
 

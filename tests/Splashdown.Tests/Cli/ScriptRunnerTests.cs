@@ -83,7 +83,7 @@ public sealed class ScriptRunnerTests
         Assert.Null(runner.Failure);
 
         runner.BeforeFrame(0.5, t.Runtime);
-        Assert.Equal("script line 3: click Shop: no shown, interactable button has that name (shown: Play)", runner.Failure);
+        Assert.Equal("script line 3: click Shop: no shown button of that name can be pressed (pressable: Play)", runner.Failure);
         t.RunFrames(1);
         Assert.Equal(1, plays); // nothing after the failing step ran
     }
