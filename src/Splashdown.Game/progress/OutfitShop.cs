@@ -38,7 +38,7 @@ public static class OutfitShop
         if (Prefs.GetInt(currencyKey) >= price)
         {
             Prefs.SetInt(flagKey, 1);
-            Prefs.SetInt(currencyKey, Prefs.GetInt(currencyKey) - price);
+            Prefs.AddInt(currencyKey, -price);
             sounds?.PlayOneShot(SoundBank.Get("buy"));
             return true;
         }

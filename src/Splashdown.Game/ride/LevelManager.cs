@@ -119,7 +119,7 @@ public sealed class LevelManager : Behaviour
             return;
         }
         FailPanal?.SetActive(false);
-        Prefs.SetInt("keys", Prefs.GetInt("keys") - 1);
+        Prefs.AddInt("keys", -1);
         int current = Prefs.GetInt("currentkeys");
         if (current >= 1) Prefs.SetInt("currentkeys", current - 1);
         GameTime.TimeScale = 1f;

@@ -80,7 +80,7 @@ public sealed class Magnet : Behaviour
         var renderer = HandRenderer(Runtime.Current!.FindWithTag("hand"));
         if (renderer != null) renderer.Enabled = true;
         magneteffect?.SetActive(true);
-        Prefs.SetInt("Magnet", Prefs.GetInt("Magnet") + 1);
+        Prefs.AddInt("Magnet", 1);
     }
 
     // Without an object tagged "hand" there is no model to show or hide: nothing happens.

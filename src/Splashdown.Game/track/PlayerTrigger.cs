@@ -17,8 +17,8 @@ public sealed class PlayerTrigger : Behaviour
     {
         if (!other.SceneObject.CompareTag("coins")) return;
         other.SceneObject.SetActive(false);
-        Prefs.SetInt("coins", Prefs.GetInt("coins") + 1);
-        Prefs.SetInt("currentcoin", Prefs.GetInt("currentcoin") + 1);
+        Prefs.AddInt("coins", 1);
+        Prefs.AddInt("currentcoin", 1);
         if (Coin != null) Coin.Text = CounterText.Of(Prefs.GetInt("currentcoin"));
         coinaudio?.Play();
     }

@@ -19,8 +19,8 @@ public sealed class bottletrigger : Behaviour
         if (!other.SceneObject.CompareTag("bottle")) return;
         bottlemagic?.SetActive(true);
         other.SceneObject.SetActive(false);
-        Prefs.SetInt("bottle", Prefs.GetInt("bottle") + 1);
-        Prefs.SetInt("currentbottle", Prefs.GetInt("currentbottle") + 1);
+        Prefs.AddInt("bottle", 1);
+        Prefs.AddInt("currentbottle", 1);
         if (bottles != null) bottles.Text = CounterText.Of(Prefs.GetInt("currentbottle"));
         bottlesound?.Play();
         // Each drink asks on its own; an earlier call switching the sparkle off early is accepted.

@@ -25,8 +25,8 @@ public sealed class key : Behaviour
     {
         if (!other.SceneObject.CompareTag("key")) return;
         other.SceneObject.SetActive(false);
-        Prefs.SetInt("keys", Prefs.GetInt("keys") + 1);
-        Prefs.SetInt("currentkeys", Prefs.GetInt("currentkeys") + 1);
+        Prefs.AddInt("keys", 1);
+        Prefs.AddInt("currentkeys", 1);
         keysound?.Play();
     }
 }

@@ -40,7 +40,7 @@ public sealed class skateboard : Behaviour
         if (SkateBoardImage != null && SkateBoardImage.ActiveSelf) SkateBoardImage.SetActive(false);
         SkateBoardImage?.SetActive(true);
         Invoke("ActiveSkateboard", ChangeOver);
-        Prefs.SetInt("SkateBoard", Prefs.GetInt("SkateBoard") + 1);
+        Prefs.AddInt("SkateBoard", 1);
     }
 
     public void ActiveSkateboard()

@@ -27,6 +27,22 @@ public class CollectibleTests
         Assert.Equal("3", rig.Find(counter).Transform.Find("Value")!.SceneObject.GetComponent<UiText>()!.Text);
     }
 
+    [Theory]
+    [InlineData("coins", "coins", "currentcoin")]
+    [InlineData("bottle", "bottle", "currentbottle")]
+    [InlineData("key", "keys", "currentkeys")]
+    public void A_pickup_at_the_top_of_the_integer_range_stays_there(string kind, string balance, string run)
+    {
+        using var rig = new RideRig();
+        rig.Frames(1);
+        rig.T.Store.SetInt(balance, int.MaxValue);
+        rig.T.Store.SetInt(run, int.MaxValue - 1);
+        rig.Touch(kind);
+        rig.Frames(1);
+        Assert.Equal(int.MaxValue, rig.T.Store.GetInt(balance));
+        Assert.Equal(int.MaxValue, rig.T.Store.GetInt(run));
+    }
+
     [Fact]
     public void Every_pickup_and_hit_is_heard()
     {

@@ -28,7 +28,7 @@ public sealed class ManageMissionSets : Behaviour
             Prefs.SetInt(MissionKeys.MissionCompleted, n);
             mission = 1;
             var grant = MissionTable.Get(n);
-            Prefs.SetInt(grant.RewardKey, Prefs.GetInt(grant.RewardKey) + grant.RewardAmount);
+            Prefs.AddInt(grant.RewardKey, grant.RewardAmount);
         }
         int shown = Prefs.GetInt(MissionKeys.MissionCompleted);
         if (shown >= 0 && shown < MissionSets.Count) MissionSets[shown].SetActive(true);

@@ -29,7 +29,7 @@ public sealed partial class MovePlayer
     {
         // Only hidden: a taken coin stays among the coins the magnet moves.
         item.SetActive(false);
-        Prefs.SetInt(SecondRideKeys.Coin, Prefs.GetInt(SecondRideKeys.Coin) + 1);
+        Prefs.AddInt(SecondRideKeys.Coin, 1);
         Play(coinaudio);
     }
 

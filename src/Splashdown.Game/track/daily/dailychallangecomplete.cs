@@ -28,7 +28,7 @@ public sealed class dailychallangecomplete : Behaviour
         if (DailyRewards.HasStage(d))
         {
             Prefs.SetInt(DailyKeys.Flag(d + 1), 1);
-            Prefs.SetInt(DailyKeys.Coins, Prefs.GetInt(DailyKeys.Coins) + DailyRewards.Coins(d));
+            Prefs.AddInt(DailyKeys.Coins, DailyRewards.Coins(d));
         }
         thischar?.SetActive(false);
         var starter = main?.GetComponent<activatestartingcgharachter>();

@@ -38,5 +38,5 @@ public sealed class TotalCoins : Behaviour
 
     private void reward_key() => Add("keys", 1);
 
-    private static void Add(string key, int amount) => Prefs.SetInt(key, Prefs.GetInt(key) + amount);
+    private static void Add(string key, int amount) => Prefs.AddInt(key, amount);
 }
