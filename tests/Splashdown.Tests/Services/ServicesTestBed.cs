@@ -14,13 +14,15 @@ namespace Splashdown.Tests.Services;
 /// </summary>
 internal sealed class ServicesTestBed : IDisposable
 {
-    public ServicesTestBed(IPlatformServices? platform = null)
+    /// <param name="folderName">The data folder's own name, under a fresh folder of the test's.</param>
+    public ServicesTestBed(IPlatformServices? platform = null, string folderName = "")
     {
         Log.EchoToConsole = false;
         Log.Clear();
         Splashdown.Game.GameStatics.ResetAll();
         MainThreadQueue.Clear();
-        DataDir = Path.Combine(Path.GetTempPath(), "splashdown-services-" + Guid.NewGuid().ToString("N"));
+        _root = Path.Combine(Path.GetTempPath(), "splashdown-services-" + Guid.NewGuid().ToString("N"));
+        DataDir = Path.Combine(_root, folderName);
         Directory.CreateDirectory(DataDir);
         Runtime = new Runtime(new RuntimeOptions
         {
@@ -36,6 +38,8 @@ internal sealed class ServicesTestBed : IDisposable
         Firebase = new ScriptedFirebase().Install();
         MainThreadId = Environment.CurrentManagedThreadId;
     }
+
+    private readonly string _root;
 
     public Runtime Runtime { get; }
     public HeadlessHost Host { get; }
@@ -88,7 +92,7 @@ internal sealed class ServicesTestBed : IDisposable
         MainThreadQueue.Clear();
         Runtime.Dispose();
         Splashdown.Game.GameStatics.ResetAll();
-        try { Directory.Delete(DataDir, recursive: true); }
+        try { Directory.Delete(_root, recursive: true); }
         catch (IOException) { }
     }
 }

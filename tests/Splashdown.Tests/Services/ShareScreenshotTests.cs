@@ -172,6 +172,35 @@ public class ShareScreenshotTests
     }
 
     [Theory]
+    [InlineData("share dir #%41")]
+    [InlineData("100% fun?")]
+    [InlineData("naïve ü")]
+    public void A_data_folder_with_address_characters_in_its_name_is_shared_and_shown_as_itself(string folder)
+    {
+        using var bed = new ServicesTestBed(folderName: folder);
+        var rig = Build(bed);
+        rig.Share.ButtonShare();
+        bed.RunFrames(1);
+
+        var intent = Assert.Single(rig.Doubles.Sheet.Intents);
+        var address = new Uri(intent.Extra(ShareIntent.EXTRA_STREAM));
+        Assert.True(address.IsFile);
+        Assert.Equal(rig.ExpectedPath, address.LocalPath);
+        Assert.True(File.Exists(address.LocalPath));
+
+        new LocalShareSheet().StartActivity(intent);
+        var notice = bed.Runtime.FindByName(ShareNotice.ObjectName)!.GetComponent<ShareNotice>()!;
+        Assert.Equal("Screenshot saved to " + rig.ExpectedPath, notice.Line!.Text);
+    }
+
+    [Fact]
+    public void The_file_address_escapes_each_name_of_the_path_on_its_own()
+    {
+        if (OperatingSystem.IsWindows()) return; // the path below is a Unix one
+        Assert.Equal("file:///tmp/a%20b/%23%2541/x%3F.png", ShareScreenshot.FileUri("/tmp/a b/#%41/x?.png"));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("   ")]
     [InlineData("relative/folder")]

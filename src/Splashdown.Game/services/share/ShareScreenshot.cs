@@ -76,8 +76,23 @@ public sealed class ShareScreenshot : Behaviour
         sheet.StartActivity(intent);
     }
 
-    // A file address built from the path itself, so a '#' or '%' in a folder name stays part of the path.
-    public static string FileUri(string path) => new Uri(path, UriKind.Absolute).AbsoluteUri;
+    /// <summary>
+    /// The "file://" address of <paramref name="path"/>, every name in it escaped on its own, so a
+    /// space, '#' or '%' in a folder's name stays that name: parsing the path as an address instead
+    /// would read "%41" in a folder name as an escaped "A".
+    /// </summary>
+    public static string FileUri(string path)
+    {
+        string full = Path.GetFullPath(path).Replace(Path.DirectorySeparatorChar, '/');
+        string[] names = full.Split('/');
+        for (int i = 0; i < names.Length; i++)
+            if (!(i == 0 && IsDrive(names[i]))) names[i] = Uri.EscapeDataString(names[i]);
+        string escaped = string.Join('/', names);
+        // "/home/x" and "//server/share" already lead with slashes; "C:/x" needs the third.
+        return "file:" + (escaped.StartsWith("//", StringComparison.Ordinal) ? "" : escaped.StartsWith('/') ? "//" : "///") + escaped;
+    }
+
+    private static bool IsDrive(string name) => name.Length == 2 && name[1] == ':' && char.IsAsciiLetter(name[0]);
 
     private void Finish()
     {
