@@ -30,6 +30,8 @@ public sealed class LevelComplete : Behaviour
     public ParticleEmitter? rain;
     /// <summary>The splash overlay over the view.</summary>
     public SceneObject? rainimage;
+    /// <summary>Whether reaching the pool records the level as completed; a race does not.</summary>
+    public bool RecordsCompletion = true;
 
     private bool move;
     private Animator? anim;
@@ -42,7 +44,7 @@ public sealed class LevelComplete : Behaviour
         if (!other.SceneObject.CompareTag("End")) return;
         choosecontrol.touch = false;
         choosecontrol.tilt = false;
-        RecordCompleted(mainmenumanager.levelnum);
+        if (RecordsCompletion) RecordCompleted(mainmenumanager.levelnum);
         anim = player?.GetComponent<Animator>();
         anim?.SetBool("fall", true);
         move = true;

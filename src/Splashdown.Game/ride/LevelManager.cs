@@ -31,6 +31,8 @@ public sealed class LevelManager : Behaviour
     public SceneObject? FailPanal;
     public SceneObject? NotEnoughKeys;
     public SceneObject? loadingpanal;
+    /// <summary>The scene that Next and Restart load: the level scene, or the race's when racing.</summary>
+    public int ReplayScene = LevelScene;
 
     /// <summary>Revives bought this run; a run without any earns its second star.</summary>
     public int Revives { get; private set; }
@@ -75,7 +77,7 @@ public sealed class LevelManager : Behaviour
         else
         {
             mainmenumanager.levelnum++;
-            SceneLoader.LoadScene(LevelScene);
+            SceneLoader.LoadScene(ReplayScene);
         }
         adsManager.Instance?.showInterstitial();
     }
@@ -92,7 +94,7 @@ public sealed class LevelManager : Behaviour
         loadingpanal?.SetActive(true);
         GameTime.TimeScale = 1f;
         AudioListener.Volume = 1f;
-        SceneLoader.LoadScene(LevelScene);
+        SceneLoader.LoadScene(ReplayScene);
     }
 
     public void Pause()

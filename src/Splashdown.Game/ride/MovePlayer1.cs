@@ -14,8 +14,6 @@ public sealed class MovePlayer1 : Behaviour
 {
     /// <summary>Touch steering is a fixed push to one side, a little short of a full tilt.</summary>
     private const float TouchInput = 0.75f;
-    /// <summary>Touch eases at its own fixed rate per second, whatever <see cref="tiltSpeed"/> says.</summary>
-    private const float TouchEasing = 2f;
 
     private float tilt;
 
@@ -23,6 +21,9 @@ public sealed class MovePlayer1 : Behaviour
     public float tiltAngle = 30f;
     /// <summary>Easing rate of the roll under tilt steering, per second.</summary>
     public float tiltSpeed = 6f;
+    /// <summary>Touch eases at its own rate per second, whatever <see cref="tiltSpeed"/> says; the race
+    /// raises it, since there a dodge or a bump has to answer the finger at once.</summary>
+    public float touchSpeed = 2f;
 
     public override void Start() => Platform.ScreenMaySleep = false;
 
@@ -30,10 +31,19 @@ public sealed class MovePlayer1 : Behaviour
     {
         float target = -SteeringInput() * tiltAngle;
         float dt = GameTime.DeltaTime;
-        if (choosecontrol.touch) tilt = Lerp(tilt, target, TouchEasing * dt);
+        if (choosecontrol.touch) tilt = Lerp(tilt, target, touchSpeed * dt);
         else if (choosecontrol.tilt) tilt = Lerp(tilt, target, tiltSpeed * dt);
         else return; // steering is suspended: the roll holds where it is
 
+        var e = Transform.EulerAngles;
+        Transform.EulerAngles = new System.Numerics.Vector3(e.X, e.Y, tilt);
+    }
+
+    /// <summary>Shoves the rider <paramref name="angleDegrees"/> round the pipe (positive to the
+    /// right), as a bump from another rider does; steering carries on from there.</summary>
+    public void Nudge(float angleDegrees)
+    {
+        tilt -= angleDegrees;
         var e = Transform.EulerAngles;
         Transform.EulerAngles = new System.Numerics.Vector3(e.X, e.Y, tilt);
     }

@@ -10,6 +10,7 @@ public static class GameScenes
         runtime.Scenes.Add(GameInfo.MainMenuScene, "Menu", MainMenuScene.Build);
         runtime.Scenes.Add(GameInfo.LevelScene, "Level", LevelScene.Build);
         runtime.Scenes.Add(DailyRideScene.BuildIndex, Track.Daily.DailyStageLauncher.RideScene, DailyRideScene.Build);
+        runtime.Scenes.Add(RaceScene.BuildIndex, RaceScene.Name, RaceScene.Build);
         runtime.Scenes.Add(AdTestScene.BuildIndex, AdTestScene.Name, AdTestScene.Build);
         runtime.Scenes.Add(SecondRideSelectRobotScene.BuildIndex, SecondRideSelectRobotScene.Name, SecondRideSelectRobotScene.Build);
         runtime.Scenes.Add(SecondRideLevelSelectionScene.BuildIndex, SecondRideLevelSelectionScene.Name, SecondRideLevelSelectionScene.Build);

@@ -111,12 +111,17 @@ public static class ItemFactory
         return o;
     }
 
+    /// <summary>The barrier's trigger box in its own frame (x across the pipe, y off the surface);
+    /// riders that are not the player test themselves against the same box.</summary>
+    public static readonly Vector3 BarrierSize = new(1.32f, 0.56f, 0.2f);
+    public static readonly Vector3 BarrierCenter = new(0f, 0.28f, 0.03f);
+
     private static SceneObject BarrierAt(LevelItem item, Transform parent, ItemPlacer place)
     {
         var o = new SceneObject("Barrier", parent, "Barrier");
         Pose(o, place, item.Distance, item.Angle, 0f);
         o.AddComponent(new MeshRenderer { Mesh = ItemModels.Barrier.Value });
-        o.AddComponent(new BoxCollider { Size = new Vector3(1.32f, 0.56f, 0.2f), Center = new Vector3(0, 0.28f, 0.03f), IsTrigger = true });
+        o.AddComponent(new BoxCollider { Size = BarrierSize, Center = BarrierCenter, IsTrigger = true });
         return o;
     }
 

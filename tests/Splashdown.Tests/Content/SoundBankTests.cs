@@ -17,7 +17,7 @@ public class SoundBankTests
         string[] played =
         {
             "coin", "bottle", "key", "heart", "magnet", "skateboard", "speedup", "barrier", "bucket",
-            "watersplash", "fail", "complete", "click", "buy", "denied", "whoosh", "music",
+            "watersplash", "bump", "fail", "complete", "click", "buy", "denied", "whoosh", "music",
         };
         Assert.Equal(played.Order(), SoundBank.Names.Order());
     }

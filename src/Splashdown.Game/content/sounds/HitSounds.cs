@@ -14,6 +14,16 @@ internal static class HitSounds
         return Finish(b, 0.85f);
     }
 
+    /// <summary>Two tubes knocking together: a short rubbery bonk that bends up, over a soft slap.</summary>
+    public static float[] Bump()
+    {
+        var b = new SynthBuffer(0.3f);
+        b.Tone(0f, 0.22f, 150f, 260f, Waveform.Sine, 1f, new Envelope(0.002f, 0.06f, 14f));
+        b.Tone(0f, 0.1f, 300f, 520f, Waveform.Triangle, 0.3f, new Envelope(0.001f, 0.03f, 30f));
+        b.Noise(0f, 0.08f, 0.4f, new NoiseSource(57), 3000f, 900f, 200f, new Envelope(0.001f, 0.02f, 30f));
+        return Finish(b, 0.8f);
+    }
+
     /// <summary>A bucket of water tipped over: one splashy noise burst.</summary>
     public static float[] Bucket()
     {

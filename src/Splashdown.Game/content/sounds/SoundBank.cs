@@ -13,7 +13,7 @@ public static class SoundBank
     public static readonly IReadOnlyList<string> Names = new[]
     {
         "coin", "bottle", "key", "heart", "magnet", "skateboard", "speedup", "barrier", "bucket",
-        "watersplash", "fail", "complete", "click", "buy", "denied", "whoosh", "music",
+        "watersplash", "bump", "fail", "complete", "click", "buy", "denied", "whoosh", "music",
     };
 
     private static readonly Dictionary<string, AudioClip> s_cache = new();
@@ -53,6 +53,7 @@ public static class SoundBank
         "barrier" => HitSounds.Barrier(),
         "bucket" => HitSounds.Bucket(),
         "watersplash" => HitSounds.WaterSplash(),
+        "bump" => HitSounds.Bump(),
         "fail" => InterfaceSounds.Fail(),
         "complete" => InterfaceSounds.Complete(),
         "click" => InterfaceSounds.Click(),

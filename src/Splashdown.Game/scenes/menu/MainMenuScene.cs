@@ -35,6 +35,7 @@ public static class MainMenuScene
         menu.LevelSelection = MainMenuLevelPanel.Build(menu, sounds);
         menu.MissionPannal = MissionsPanel.Build(menu, sounds);
         menu.Loading = MainMenuLoading.Build(mainmenumanager.LoadingSeconds);
+        RaceMenu.Build(menu, sounds);
         menu.dailychallange = DailyPanel.Build(menu, sounds);
         MissionsPanel.BuildBanners(sounds);
 
