@@ -27,7 +27,7 @@ public static class RaceReward
     public static int Grant(int slide, int place)
     {
         int coins = CoinsFor(place);
-        if (coins > 0) Prefs.SetInt("coins", Prefs.GetInt("coins") + coins);
+        if (coins > 0) Prefs.AddInt("coins", coins);
         int best = Best(slide);
         if (place >= 1 && (best <= 0 || place < best)) Prefs.SetInt(BestKey(slide), place);
         return coins;
