@@ -10,9 +10,15 @@ internal static partial class DisplayProbe
 {
     private const string X11 = "libX11.so.6";
 
-    /// <summary>True when a window can be opened; otherwise a message saying why not.</summary>
-    public static bool CanOpenWindow(out string error)
+    /// <summary>
+    /// True when a window can be opened; otherwise a message saying why not. On X the probe's own
+    /// connection is handed back in <paramref name="hold"/> and must stay open until raylib has
+    /// connected: an X server with no client left resets, and raylib reaching it in the middle of
+    /// that reset crashes the process.
+    /// </summary>
+    public static bool CanOpenWindow(out IDisposable? hold, out string error)
     {
+        hold = null;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
         {
             error = "";
@@ -32,7 +38,7 @@ internal static partial class DisplayProbe
                 error = $"The display '{display}' cannot be reached: run with --headless or start a display server";
                 return false;
             }
-            XCloseDisplay(connection);
+            hold = new Connection(connection);
             error = "";
             return true;
         }
@@ -40,6 +46,18 @@ internal static partial class DisplayProbe
         {
             error = $"The X11 client library ({X11}) is missing, so no window can be opened: run with --headless";
             return false;
+        }
+    }
+
+    private sealed class Connection(IntPtr display) : IDisposable
+    {
+        private IntPtr _display = display;
+
+        public void Dispose()
+        {
+            if (_display == IntPtr.Zero) return;
+            XCloseDisplay(_display);
+            _display = IntPtr.Zero;
         }
     }
 

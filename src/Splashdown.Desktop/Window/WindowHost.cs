@@ -48,12 +48,19 @@ public sealed class WindowHost : IDisposable
     /// <summary>Opens the window, or returns null with a message when there is no display to open it on.</summary>
     public static WindowHost? TryOpen(WindowOptions options, out string error)
     {
-        if (!DisplayProbe.CanOpenWindow(out error)) return null;
         if (s_open)
         {
             error = "A window is already open";
             return null;
         }
+        if (!DisplayProbe.CanOpenWindow(out IDisposable? displayHold, out error)) return null;
+        // The probe's connection is closed only once raylib holds its own (see DisplayProbe).
+        using (displayHold)
+            return OpenChecked(options, out error);
+    }
+
+    private static WindowHost? OpenChecked(WindowOptions options, out string error)
+    {
         try
         {
             var flags = ConfigFlags.ResizableWindow;

@@ -37,6 +37,17 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(new FileInfo(last).Length > 0);
     }
 
+    [DisplayFact]
+    public void The_window_opens_twenty_times_in_a_row_on_one_display()
+    {
+        // Each start leaves the display with no client, the moment a virtual screen resets.
+        for (int i = 0; i < 20; i++)
+        {
+            int code = App.Run(["--frames", "2", "--data-dir", _folder.Dir], TextWriter.Null, _err, OneScene);
+            Assert.True(code == ExitCode.Ok, $"start {i + 1}: {_err}");
+        }
+    }
+
     [Fact]
     public void Without_a_display_the_run_says_so_and_suggests_headless_without_a_stack_trace()
     {
