@@ -1,22 +1,34 @@
 using System.Diagnostics;
+using System.Numerics;
+using Splashdown.Engine.Rendering;
+using Splashdown.Engine.Timing;
 
 namespace Splashdown.Bench;
 
 /// <summary>
-/// Headless cost of a frame of a scene, and the managed bytes a frame allocates once the scene has
-/// settled (the goal is none: a steady frame that allocates feeds the collector, which stalls the game).
+/// Headless cost of a frame of a scene as a player has it (a level is ridden, not left waiting for
+/// the steering choice), and the managed bytes a frame allocates once the scene has settled (the
+/// goal is none: a steady frame that allocates feeds the collector, which stalls the game).
 /// </summary>
 internal static class FrameBench
 {
-    private const int WarmUpFrames = 600;
-    private const int TimedFrames = 3000;
+    private const int WarmUpFrames = 300;
+    private const int TimedFrames = 1000;
 
-    public static void Run(BenchTable table, int sceneIndex, string sceneName)
+    public static void Run(BenchTable table, RenderScene scene)
     {
         using var runtime = BenchRuntime.Create();
-        runtime.LoadSceneNow(sceneIndex);
+        runtime.LoadSceneNow(0);
+        if (scene.BuildIndex != 0)
+        {
+            scene.Load(runtime);
+            BenchRuntime.Frame(runtime);
+        }
+        BenchRuntime.Frame(runtime);
+        scene.Start(runtime);
         for (int i = 0; i < WarmUpFrames; i++) BenchRuntime.Frame(runtime);
         int faultsBefore = runtime.FaultCount;
+        var from = Camera.Main?.Transform.Position ?? Vector3.Zero;
 
         var times = new double[TimedFrames];
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -30,12 +42,14 @@ internal static class FrameBench
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         int collections = GC.CollectionCount(0) - collectionsBefore;
         int faults = runtime.FaultCount - faultsBefore;
+        float travelled = Vector3.Distance(from, Camera.Main?.Transform.Position ?? Vector3.Zero);
 
-        string note = $"{TimedFrames} frames after {WarmUpFrames} warm-up, now in scene '{runtime.ActiveScene?.Name}'";
+        string note = $"{TimedFrames} frames after {WarmUpFrames} warm-up, in scene '{runtime.ActiveScene?.Name}' "
+            + $"at time scale {GameTime.TimeScale:0.###}; the camera moved {travelled:0.0} units";
         if (faults > 0) note += $"; {faults} faults logged while timing";
-        table.Add($"frame, {sceneName} (mean)", BenchTable.Ms(Samples.Mean(times)), note);
-        table.Add($"frame, {sceneName} (p99)", BenchTable.Ms(Samples.Percentile(times, 0.99)));
-        table.Add($"allocated per frame, {sceneName}", $"{allocated / (double)TimedFrames:F1} B",
+        table.Add($"frame, {scene.Name} (mean)", BenchTable.Ms(Samples.Mean(times)), note);
+        table.Add($"frame, {scene.Name} (p99)", BenchTable.Ms(Samples.Percentile(times, 0.99)));
+        table.Add($"allocated per frame, {scene.Name}", $"{allocated / (double)TimedFrames:F1} B",
             $"{allocated} B over {TimedFrames} frames, {collections} gen-0 collections");
     }
 }

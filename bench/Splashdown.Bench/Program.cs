@@ -1,9 +1,16 @@
 using Splashdown.Bench;
 using Splashdown.Engine.Diagnostics;
 
-// Benchmarks of the game: `dotnet run -c Release --project bench/Splashdown.Bench [-- frame store load startup]`.
-string[] all = ["frame", "store", "load", "startup"];
-var chosen = args.Length == 0 ? all : args;
+// Benchmarks of the game: `dotnet run -c Release --project bench/Splashdown.Bench [-- frame store load startup render]`.
+string[] all = ["frame", "store", "load", "startup", "render"];
+var names = new List<string>();
+var options = BenchOptions.Parse(args, names, out string optionError);
+if (options == null)
+{
+    Console.Error.WriteLine(optionError);
+    return 2;
+}
+var chosen = names.Count == 0 ? all : names.ToArray();
 foreach (string name in chosen)
 {
     if (Array.IndexOf(all, name) >= 0) continue;
@@ -22,8 +29,7 @@ foreach (string name in chosen)
     switch (name)
     {
         case "frame":
-            FrameBench.Run(table, 1, "Level");
-            FrameBench.Run(table, 0, "Menu");
+            foreach (var scene in RenderScene.All) FrameBench.Run(table, scene);
             break;
         case "store":
             StoreBench.Run(table);
@@ -33,6 +39,9 @@ foreach (string name in chosen)
             break;
         case "startup":
             StartupBench.Run(table);
+            break;
+        case "render":
+            RenderBench.Run(table, options);
             break;
     }
 }

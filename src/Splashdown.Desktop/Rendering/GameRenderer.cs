@@ -33,6 +33,17 @@ internal sealed class GameRenderer : IDisposable
     }
 
     public int MeshesDrawn => _meshPass.DrawnLastFrame;
+
+    /// <summary>
+    /// When set, each frame's meshes and camera are written here (cleared at the start of the frame),
+    /// so the benchmark can draw the very same geometry with bare raylib.
+    /// </summary>
+    public DrawRecording? Recording
+    {
+        get => _recording;
+        set { _recording = value; _meshPass.Recording = value; _sky.Recording = value; }
+    }
+    private DrawRecording? _recording;
     public int MeshesUploaded => _meshes.Count;
 
     /// <summary>Draws between the host's BeginDrawing and EndDrawing.</summary>
@@ -43,6 +54,7 @@ internal sealed class GameRenderer : IDisposable
         try
         {
             SweepMeshes(runtime);
+            _recording?.Clear();
             var look = SceneLighting.Active;
             var camera = Camera.Main;
             Raylib.ClearBackground((look?.FogColor ?? new Color32(190, 225, 250)).ToColor());
@@ -61,6 +73,7 @@ internal sealed class GameRenderer : IDisposable
     private void DrawWorld(Runtime runtime, Camera camera, SceneLighting? look, int width, int height, float dt)
     {
         _view.From(camera, width, height, look?.FogStart ?? 0f, look?.FogEnd ?? 0f);
+        if (_recording != null) _recording.Camera = _view.Camera;
         float time = (float)runtime.Clock.UnscaledTime;
         Raylib.BeginMode3D(_view.Camera);
         try

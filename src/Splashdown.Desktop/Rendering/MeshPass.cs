@@ -25,6 +25,8 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitSha
     /// <summary>How many meshes were drawn last frame (for the frame-cost bench).</summary>
     public int DrawnLastFrame { get; private set; }
     public int TrianglesLastFrame { get; private set; }
+    /// <summary>When set, every mesh drawn is also written here (for the benchmark against bare raylib).</summary>
+    public DrawRecording? Recording { get; set; }
 
     /// <summary>
     /// Draws the visible opaque meshes nearest first, so hidden pixels fail the depth test before
@@ -95,7 +97,9 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitSha
         // A mirrored transform turns every triangle's winding round, so cull the other side.
         bool mirrored = world.GetDeterminant() < 0f;
         if (mirrored) Rlgl.SetCullFace(CullFront);
-        Raylib.DrawMesh(gpu.Model.Meshes[0], material, RaylibConvert.ToRaylib(world));
+        var matrix = RaylibConvert.ToRaylib(world);
+        Raylib.DrawMesh(gpu.Model.Meshes[0], material, matrix);
+        Recording?.Add(gpu.Model.Meshes[0], matrix);
         if (mirrored) Rlgl.SetCullFace(CullBack);
         int triangles = gpu.Model.Meshes[0].TriangleCount;
         DrawnLastFrame++;

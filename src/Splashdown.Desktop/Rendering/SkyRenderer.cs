@@ -23,6 +23,9 @@ internal sealed unsafe class SkyRenderer : IDisposable
         _sphere = Raylib.LoadModelFromMesh(Raylib.GenMeshSphere(1f, 32, 24));
     }
 
+    /// <summary>When set, the dome and clouds drawn are also written here (for the benchmark against bare raylib).</summary>
+    public DrawRecording? Recording { get; set; }
+
     /// <summary>The clouds' mesh, which the mesh cache must keep.</summary>
     public MeshData Clouds => _clouds;
 
@@ -50,8 +53,9 @@ internal sealed unsafe class SkyRenderer : IDisposable
         program.Set(look);
         var material = _sphere.Materials[0];
         material.Shader = program.Shader;
-        var world = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(view.Position);
-        Raylib.DrawMesh(_sphere.Meshes[0], material, RaylibConvert.ToRaylib(world));
+        var world = RaylibConvert.ToRaylib(Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(view.Position));
+        Raylib.DrawMesh(_sphere.Meshes[0], material, world);
+        Recording?.Add(_sphere.Meshes[0], world);
     }
 
     private void DrawClouds(SceneLighting? look, ViewSetup view, MeshCache meshes, Shader unlit, float radius, float time)
@@ -63,9 +67,10 @@ internal sealed unsafe class SkyRenderer : IDisposable
         var material = gpu.Model.Materials[0];
         material.Shader = unlit;
         material.Maps[0].Color = tint;
-        var world = Matrix4x4.CreateRotationY(time * 0.004f) * Matrix4x4.CreateScale(radius * 0.98f)
-            * Matrix4x4.CreateTranslation(view.Position);
-        Raylib.DrawMesh(gpu.Model.Meshes[0], material, RaylibConvert.ToRaylib(world));
+        var world = RaylibConvert.ToRaylib(Matrix4x4.CreateRotationY(time * 0.004f) * Matrix4x4.CreateScale(radius * 0.98f)
+            * Matrix4x4.CreateTranslation(view.Position));
+        Raylib.DrawMesh(gpu.Model.Meshes[0], material, world);
+        Recording?.Add(gpu.Model.Meshes[0], world);
     }
 
     private static Color CloudTint(SceneLighting? look)

@@ -45,6 +45,13 @@ public sealed class WindowHost : IDisposable
     public int MeshesDrawn => _renderer.MeshesDrawn;
     public int MeshesUploaded => _renderer.MeshesUploaded;
 
+    /// <summary>Where each frame's meshes are written for the benchmark against bare raylib (null: nowhere).</summary>
+    internal DrawRecording? Recording
+    {
+        get => _renderer.Recording;
+        set => _renderer.Recording = value;
+    }
+
     /// <summary>Opens the window, or returns null with a message when there is no display to open it on.</summary>
     public static WindowHost? TryOpen(WindowOptions options, out string error)
     {

@@ -1,0 +1,36 @@
+namespace Splashdown.Bench;
+
+/// <summary>Options after the benchmark names: `--frames N` (timed frames of the window benchmark) and `--shots DIR`.</summary>
+internal sealed class BenchOptions
+{
+    public int Frames { get; private set; } = 600;
+    /// <summary>Where the window benchmark saves a screenshot of each scene after its timed frames.</summary>
+    public string? ShotsFolder { get; private set; }
+
+    /// <summary>Splits the command line into benchmark names and options; null with a message for a bad one.</summary>
+    public static BenchOptions? Parse(string[] args, List<string> names, out string error)
+    {
+        var options = new BenchOptions();
+        error = "";
+        for (int i = 0; i < args.Length; i++)
+        {
+            string arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal)) { names.Add(arg); continue; }
+            if (i + 1 >= args.Length) { error = $"{arg} needs a value"; return null; }
+            string value = args[++i];
+            switch (arg)
+            {
+                case "--frames" when int.TryParse(value, out int n) && n > 0:
+                    options.Frames = n;
+                    break;
+                case "--shots":
+                    options.ShotsFolder = Path.GetFullPath(value);
+                    break;
+                default:
+                    error = $"bad option '{arg} {value}' (--frames N, --shots DIR)";
+                    return null;
+            }
+        }
+        return options;
+    }
+}

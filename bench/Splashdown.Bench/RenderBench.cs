@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using System.Globalization;
+using Splashdown.Desktop.Rendering;
+using Splashdown.Desktop.Window;
+using Splashdown.Engine;
+
+namespace Splashdown.Bench;
+
+/// <summary>
+/// Each scene drawn in the window as the game draws it, against the very same meshes (the ones the
+/// game handed to the card that frame, with the same matrices and camera) drawn with bare raylib
+/// and one plain lit program. Game and bare frames alternate, so a busy machine slows both alike;
+/// the figures are medians over the timed frames after a warm-up.
+/// </summary>
+internal static class RenderBench
+{
+    private const float FrameTime = 1f / 60f;
+    private const int WarmUpFrames = 120;
+    /// <summary>Frames the menu shows before a ride is asked for, as a player's menu would.</summary>
+    private const int MenuFrames = 20;
+
+    public static void Run(BenchTable table, BenchOptions options)
+    {
+        using var window = WindowHost.TryOpen(new WindowOptions(VSync: false), out string error);
+        if (window == null)
+        {
+            table.Skip("render", $"no window ({error}); run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
+            return;
+        }
+        using var bare = new BareRaylib();
+        var recording = new DrawRecording();
+        window.Recording = recording;
+        string loadBefore = LoadAverage();
+        foreach (var scene in RenderScene.All)
+        {
+            Console.Error.WriteLine($"  {scene.Name}...");
+            RunScene(table, window, bare, recording, scene, options);
+        }
+        table.Add("render: machine load (1, 5, 15 min)", LoadAverage(), $"before: {loadBefore}; {Environment.ProcessorCount} cores");
+    }
+
+    private static void RunScene(BenchTable table, WindowHost window, BareRaylib bare, DrawRecording recording,
+        RenderScene scene, BenchOptions options)
+    {
+        using var runtime = BenchRuntime.Create();
+        Action draw = () => window.Draw(runtime);
+        double slowest = 0;
+        if (scene.BuildIndex == 0)
+        {
+            runtime.LoadSceneNow(0);
+        }
+        else
+        {
+            // As in the game: the menu is up and the ride is loaded at the end of a frame.
+            runtime.LoadSceneNow(0);
+            for (int i = 0; i < MenuFrames; i++) GameFrame(window, runtime, draw);
+            scene.Load(runtime);
+        }
+        slowest = Math.Max(slowest, GameFrame(window, runtime, draw));
+        scene.Start(runtime);
+        for (int i = 0; i < WarmUpFrames; i++)
+        {
+            slowest = Math.Max(slowest, GameFrame(window, runtime, draw));
+            bare.DrawFrame(recording);
+        }
+
+        int frames = options.Frames;
+        var game = new double[frames];
+        var plain = new double[frames];
+        long allocated = 0;
+        int faults = runtime.FaultCount;
+        int draws = 0, triangles = 0, vertices = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game[i] = GameFrame(window, runtime, draw);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            draws += recording.Count;
+            triangles += recording.Triangles();
+            vertices += recording.Vertices();
+            long start = Stopwatch.GetTimestamp();
+            bare.DrawFrame(recording);
+            plain[i] = Samples.Ms(start, Stopwatch.GetTimestamp());
+        }
+        slowest = Math.Max(slowest, Samples.Percentile(game, 1));
+        if (options.ShotsFolder != null)
+        {
+            Directory.CreateDirectory(options.ShotsFolder);
+            window.SaveScreenshot(Path.Combine(options.ShotsFolder, FileName(scene.Name) + ".png"));
+        }
+
+        double g = Samples.Percentile(game, 0.5), b = Samples.Percentile(plain, 0.5);
+        string note = string.Create(CultureInfo.InvariantCulture,
+            $"game {BenchTable.Ms(g)}, bare {BenchTable.Ms(b)}; {draws / frames} draws, {triangles / frames / 1000.0:F1}k triangles, "
+            + $"{vertices / (double)Math.Max(1, triangles):F2} vertices a triangle; slowest game frame {BenchTable.Ms(slowest)}; "
+            + $"{allocated / (double)frames:F1} B allocated a frame; in '{runtime.ActiveScene?.Name}'");
+        if (runtime.FaultCount > faults) note += $"; {runtime.FaultCount - faults} faults logged";
+        table.Add($"render ratio, {scene.Name}", (g / b).ToString("F2", CultureInfo.InvariantCulture), note);
+    }
+
+    /// <summary>One frame as the game's window loop runs it; returns its wall time in milliseconds.</summary>
+    private static double GameFrame(WindowHost window, Runtime runtime, Action draw)
+    {
+        long start = Stopwatch.GetTimestamp();
+        window.PumpInput(runtime.Input);
+        runtime.Frame(FrameTime, draw);
+        window.Audio.Play(runtime.Audio);
+        return Samples.Ms(start, Stopwatch.GetTimestamp());
+    }
+
+    private static string FileName(string name)
+    {
+        var chars = name.ToCharArray();
+        for (int i = 0; i < chars.Length; i++)
+            if (!char.IsLetterOrDigit(chars[i])) chars[i] = '-';
+        return new string(chars).Replace("--", "-").Trim('-');
+    }
+
+    private static string LoadAverage()
+    {
+        try
+        {
+            var parts = File.ReadAllText("/proc/loadavg").Split(' ');
+            return $"{parts[0]} {parts[1]} {parts[2]}";
+        }
+        catch (IOException) { return "unknown"; }
+        catch (UnauthorizedAccessException) { return "unknown"; }
+    }
+}
