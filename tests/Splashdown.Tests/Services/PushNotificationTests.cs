@@ -50,16 +50,16 @@ public class PushNotificationTests
     {
         { "permission", p => p.Observers.Raise(new PermissionStateChanges(PushPermissionStatus.NotDetermined, PushPermissionStatus.Denied)),
             new[] { "PERMISSION stateChanges.from.status: NotDetermined", "PERMISSION stateChanges.to.status: Denied" } },
-        { "subscription", p => p.Observers.Raise(new SubscriptionStateChanges(new SubscriptionState("", false), new SubscriptionState("u-42", true))),
+        { "subscription", p => p.Observers.Raise(new SubscriptionStateChanges(new SubscriptionState("", false), new SubscriptionState("7f0e3c1a-52b4-4c7e-9d21-6a8b0c4d2e91", true))),
             new[]
             {
                 "SUBSCRIPTION stateChanges: Splashdown.Game.Services.Push.SubscriptionStateChanges",
-                "SUBSCRIPTION stateChanges.to.userId: u-42",
+                "SUBSCRIPTION stateChanges.to.userId: ****2e91",
                 "SUBSCRIPTION stateChanges.to.subscribed: True",
             } },
         { "e-mail, addresses masked", p => p.Observers.Raise(new EmailSubscriptionStateChanges(new EmailSubscriptionState("", ""),
-                new EmailSubscriptionState("e-7", "jane.doe@example.com"))),
-            new[] { "EMAIL stateChanges.from.status: , ", "EMAIL stateChanges.to.status: e-7, j***@example.com" } },
+                new EmailSubscriptionState("e-7c1d9a0b55", "jane.doe@example.com"))),
+            new[] { "EMAIL stateChanges.from.status: , ", "EMAIL stateChanges.to.status: ****0b55, j***@example.com" } },
         { "received without data", p => p.Receive(new PushNotification("Hi", PushDisplayType.Notification)),
             new[]
             {
@@ -144,6 +144,8 @@ public class PushNotificationTests
         Assert.NotEqual(bed.MainThreadId, Assert.Single(worker.ThreadIds));
         Assert.True(Log.Contains("PERMISSION stateChanges.to.status: Authorized"));
         Assert.True(Log.Contains("SUBSCRIPTION stateChanges.to.subscribed: True"));
+        Assert.Matches(@"^\*{4}.{4}$", Log.Lines.Single(l => l.Text.StartsWith("SUBSCRIPTION stateChanges.to.userId: ", StringComparison.Ordinal))
+            .Text["SUBSCRIPTION stateChanges.to.userId: ".Length..]);
         Assert.True(Log.Contains("GameControllerExample:HandleNotificationReceived: " + LocalPushService.WelcomeBody));
         Assert.True(Log.Contains("displayType: Notification"));
         Assert.True(Log.Contains("[HandleNotificationReceived] message " + LocalPushService.WelcomeBody + ", additionalData: {\"kind\":\"welcome\"}"));

@@ -70,16 +70,17 @@ public sealed class OneSignal_Notification : Behaviour
     private void OnSubscriptionStateChange(SubscriptionStateChanges stateChanges)
     {
         Log.Info("SUBSCRIPTION stateChanges: " + stateChanges);
-        Log.Info("SUBSCRIPTION stateChanges.to.userId: " + stateChanges.To.UserId);
+        // The user id reaches this player's notifications: the log keeps only its tail.
+        Log.Info("SUBSCRIPTION stateChanges.to.userId: " + PrivacyMask.Id(stateChanges.To.UserId));
         Log.Info("SUBSCRIPTION stateChanges.to.subscribed: " + (stateChanges.To.Subscribed ? "True" : "False"));
     }
 
-    // The addresses are the player's own: the log keeps only a masked form.
+    // The addresses and their user ids are the player's own: the log keeps only a masked form.
     private void OnEmailSubscriptionStateChange(EmailSubscriptionStateChanges stateChanges)
     {
-        Log.Info("EMAIL stateChanges.from.status: " + stateChanges.From.EmailUserId + ", "
+        Log.Info("EMAIL stateChanges.from.status: " + PrivacyMask.Id(stateChanges.From.EmailUserId) + ", "
             + PrivacyMask.Email(stateChanges.From.EmailAddress));
-        Log.Info("EMAIL stateChanges.to.status: " + stateChanges.To.EmailUserId + ", "
+        Log.Info("EMAIL stateChanges.to.status: " + PrivacyMask.Id(stateChanges.To.EmailUserId) + ", "
             + PrivacyMask.Email(stateChanges.To.EmailAddress));
     }
 

@@ -21,4 +21,7 @@ public static class PrivacyMask
         if (string.IsNullOrEmpty(key)) return "(none)";
         return key.Length <= 8 ? "****" : "****" + key[^4..];
     }
+
+    /// <summary>A player's identifier as <see cref="Key"/> shortens it; one the service left empty stays empty.</summary>
+    public static string Id(string? id) => string.IsNullOrEmpty(id) ? "" : Key(id);
 }
