@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Splashdown.Engine.Physics;
 using Splashdown.Engine.Timing;
 
@@ -26,6 +27,9 @@ namespace Splashdown.Engine.Core;
 /// 9. a requested scene load.
 /// A callback that throws is logged with its object's name and the frame goes on.
 /// </summary>
+// Delayed calls find a behaviour's operations by name and the frame loop looks for overridden
+// callbacks, so a trimmed build keeps every method of every behaviour type.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;

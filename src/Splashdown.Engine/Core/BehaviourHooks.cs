@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Splashdown.Engine.Core;
@@ -8,12 +9,17 @@ internal readonly record struct BehaviourHooks(bool Update, bool LateUpdate, boo
 {
     private static readonly ConcurrentDictionary<Type, BehaviourHooks> s_cache = new();
 
-    public static BehaviourHooks For(Type type) => s_cache.GetOrAdd(type, t => new BehaviourHooks(
-        Overrides(t, nameof(Behaviour.Update)),
-        Overrides(t, nameof(Behaviour.LateUpdate)),
-        Overrides(t, nameof(Behaviour.FixedUpdate))));
+    public static BehaviourHooks For([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type type)
+    {
+        if (s_cache.TryGetValue(type, out var hooks)) return hooks;
+        hooks = new BehaviourHooks(
+            Overrides(type, nameof(Behaviour.Update)),
+            Overrides(type, nameof(Behaviour.LateUpdate)),
+            Overrides(type, nameof(Behaviour.FixedUpdate)));
+        return s_cache.GetOrAdd(type, hooks);
+    }
 
-    private static bool Overrides(Type t, string name)
+    private static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type t, string name)
     {
         var m = t.GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
         return m != null && m.DeclaringType != typeof(Behaviour);

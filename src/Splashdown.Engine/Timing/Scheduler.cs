@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Splashdown.Engine.Core;
 using Splashdown.Engine.Diagnostics;
@@ -34,9 +35,7 @@ public sealed class Scheduler
 
     public void Invoke(Behaviour owner, string methodName, float seconds)
     {
-        var method = s_methods.GetOrAdd((owner.GetType(), methodName), static key =>
-            key.Item1.GetMethod(key.Item2, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance,
-                Type.EmptyTypes));
+        var method = Operation(owner.GetType(), methodName);
         if (method == null)
         {
             Log.Error($"{owner.Name}: {owner.GetType().Name} has no operation '{methodName}' to call later");
@@ -48,6 +47,15 @@ public sealed class Scheduler
             Owner = owner, Name = methodName, Call = call,
             Due = _runtime.Clock.Time + Math.Max(0f, seconds), Order = _callOrder++,
         });
+    }
+
+    private static MethodInfo? Operation(
+        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type,
+        string name)
+    {
+        if (s_methods.TryGetValue((type, name), out var known)) return known;
+        var found = type.GetMethod(name, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance, Type.EmptyTypes);
+        return s_methods.GetOrAdd((type, name), found);
     }
 
     public void CancelInvoke(Behaviour owner, string? methodName) =>
