@@ -32,7 +32,7 @@ internal static partial class DisplayProbe
         }
         try
         {
-            var connection = XOpenDisplay(display);
+            var connection = OpenWithRetry(display);
             if (connection == IntPtr.Zero)
             {
                 error = $"The display '{display}' cannot be reached: run with --headless or start a display server";
@@ -46,6 +46,21 @@ internal static partial class DisplayProbe
         {
             error = $"The X11 client library ({X11}) is missing, so no window can be opened: run with --headless";
             return false;
+        }
+    }
+
+    /// <summary>
+    /// A virtual screen whose last client has just gone refuses connections while it resets, for a
+    /// moment; a display that stays unreachable for two seconds is really not there.
+    /// </summary>
+    private static IntPtr OpenWithRetry(string display)
+    {
+        var deadline = Environment.TickCount64 + 2000;
+        while (true)
+        {
+            var connection = XOpenDisplay(display);
+            if (connection != IntPtr.Zero || Environment.TickCount64 >= deadline) return connection;
+            Thread.Sleep(50);
         }
     }
 
