@@ -12,6 +12,7 @@ namespace Splashdown.Desktop.Audio;
 public sealed unsafe class AudioOutput : IDisposable
 {
     private const int AliasesPerClip = 3;
+    private const float MasterFadeSeconds = 0.25f;
 
     private readonly Dictionary<int, ClipVoices> _clips = new();
     private readonly Dictionary<AudioSource, Sound> _playing = new();
@@ -55,8 +56,9 @@ public sealed unsafe class AudioOutput : IDisposable
         float master = AudioListener.Volume * audio.PlayerVolume;
         if (master != _masterVolume)
         {
-            Raylib.SetMasterVolume(master);
-            _masterVolume = master;
+            // A pause or a slider glides there over a moment instead of cutting off with a click.
+            _masterVolume = _masterVolume < 0f ? master : Approach(_masterVolume, master, Raylib.GetFrameTime() / MasterFadeSeconds);
+            Raylib.SetMasterVolume(_masterVolume);
         }
         _audio = audio;
         audio.Drain(_onEvent);
@@ -66,9 +68,14 @@ public sealed unsafe class AudioOutput : IDisposable
         foreach (var (source, loop) in _loops)
         {
             Raylib.SetMusicVolume(loop.Music, Heard(source.Volume, source.Category));
+            // A loop's pitch may follow the game (the ride's rush of water follows the pace).
+            Raylib.SetMusicPitch(loop.Music, Math.Clamp(source.Pitch, 0.1f, 4f));
             Raylib.UpdateMusicStream(loop.Music);
         }
     }
+
+    private static float Approach(float from, float to, float step) =>
+        from < to ? Math.Min(from + step, to) : Math.Max(from - step, to);
 
     /// <summary>A source's volume scaled by the player's slider for its category.</summary>
     private float Heard(float volume, AudioCategory category) =>

@@ -116,34 +116,71 @@ public static class SlideMeshBuilder
         return chunks;
     }
 
+    public const float SupportRadius = 0.12f;
+    private const float SupportShiftStep = 0.5f;
+
     /// <summary>
-    /// Pillars from under the pipe straight down to <paramref name="groundHeight"/>, every
+    /// Pillars from under the pipe straight down to <paramref name="groundHeight"/>, about every
     /// <paramref name="spacing"/> units; where the pipe runs near or below the ground none is built.
     /// </summary>
     public static MeshData BuildSupports(float length, FrameSampler sampler, SlideStyle style, float groundHeight,
-        float spacing = 8f)
+        float spacing = 8f, SlideTube? clearOf = null) =>
+        BuildSupports(PlanSupports(length, sampler, style, groundHeight, spacing, clearOf), style);
+
+    public static MeshData BuildSupports(IReadOnlyList<SupportPole> poles, SlideStyle style)
     {
         var builder = new MeshBuilder();
-        if (length > 0f && spacing > 0.5f)
+        foreach (var pole in poles)
         {
-            for (float d = spacing * 0.5f; d < length; d += spacing)
-            {
-                var frame = Frame.Sample(sampler, d);
-                var underside = frame.Place(Outward2(0f) * (style.Radius + style.ShellThickness));
-                float height = underside.Y - groundHeight;
-                if (height < 0.4f)
-                    continue;
-                var foot = new Vector3(underside.X, groundHeight, underside.Z);
-                float heading = MathF.Atan2(-frame.Tangent.X, -frame.Tangent.Z);
-                var turn = Matrix4x4.CreateRotationY(heading);
-                builder.AddCylinder(Matrix4x4.CreateTranslation(foot), 0.12f, height + 0.05f, 6, Palette.PillarWhite);
-                builder.AddBox(turn * Matrix4x4.CreateTranslation(foot + new Vector3(0, 0.06f, 0)),
-                    new Vector3(0.45f, 0.12f, 0.45f), Palette.PillarBase);
-                builder.AddBox(turn * Matrix4x4.CreateTranslation(underside - new Vector3(0, 0.03f, 0)),
-                    new Vector3(0.9f, 0.1f, 0.3f), style.Stripe);
-            }
+            var turn = Matrix4x4.CreateRotationY(pole.Heading);
+            builder.AddCylinder(Matrix4x4.CreateTranslation(pole.Foot), pole.Radius, pole.Height + 0.05f, 6, Palette.PillarWhite);
+            builder.AddBox(turn * Matrix4x4.CreateTranslation(pole.Foot + new Vector3(0, 0.06f, 0)),
+                new Vector3(0.45f, 0.12f, 0.45f), Palette.PillarBase);
+            builder.AddBox(turn * Matrix4x4.CreateTranslation(pole.Underside - new Vector3(0, 0.03f, 0)),
+                new Vector3(0.9f, 0.1f, 0.3f), style.Stripe);
         }
         return builder.Build("slide supports");
+    }
+
+    /// <summary>
+    /// Where the supports of a slide go: one about every <paramref name="spacing"/> units, each moved
+    /// a little along the path, or left out, where its pole would pass through
+    /// <paramref name="clearOf"/> (the slide's own tube, and so a lower turn of a spiral).
+    /// </summary>
+    public static List<SupportPole> PlanSupports(float length, FrameSampler sampler, SlideStyle style, float groundHeight,
+        float spacing = 8f, SlideTube? clearOf = null)
+    {
+        var poles = new List<SupportPole>();
+        if (length <= 0f || spacing <= 0.5f) return poles;
+        float window = clearOf?.OwnWindow(SupportRadius) ?? 0f;
+        for (float d = spacing * 0.5f; d < length; d += spacing)
+        {
+            // Try the planned spot first, then spots a little before and after it, up to a third of the spacing.
+            int tries = 1 + 2 * (int)(spacing / 3f / SupportShiftStep);
+            for (int k = 0; k < tries; k++)
+            {
+                // 0, +step, -step, +2 steps, -2 steps, ...
+                float shift = (k + 1) / 2 * SupportShiftStep * (k % 2 == 1 ? 1f : -1f);
+                float at = d + shift;
+                if (at <= 0f || at >= length) continue;
+                var pole = SupportAt(at, sampler, style, groundHeight);
+                if (pole == null) break;
+                if (clearOf != null && clearOf.IsCutBy(pole.Value.Foot, pole.Value.Underside.Y, SupportRadius, at, window)) continue;
+                poles.Add(pole.Value);
+                break;
+            }
+        }
+        return poles;
+    }
+
+    private static SupportPole? SupportAt(float d, FrameSampler sampler, SlideStyle style, float groundHeight)
+    {
+        var frame = Frame.Sample(sampler, d);
+        var underside = frame.Place(Outward2(0f) * (style.Radius + style.ShellThickness));
+        if (underside.Y - groundHeight < 0.4f) return null;
+        var foot = new Vector3(underside.X, groundHeight, underside.Z);
+        float heading = MathF.Atan2(-frame.Tangent.X, -frame.Tangent.Z);
+        return new SupportPole(foot, underside, heading, d, SupportRadius);
     }
 
     /// <summary>The cross-section as strips of points in (right, up) offsets from the pipe's axis.</summary>

@@ -1,5 +1,7 @@
 using Splashdown.Engine.Audio;
 using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Rendering;
+using Splashdown.Game.Content.Levels;
 
 namespace Splashdown.Game.Content.Sounds;
 
@@ -17,6 +19,14 @@ public static class SoundBank
     };
 
     private static readonly Dictionary<string, AudioClip> s_cache = new();
+
+    /// <summary>The ride's tune for a level's time of day and weather ("ride-night-snow"); made the
+    /// first time a level of that sky is played, then cached like every other sound.</summary>
+    public static AudioClip RideMusic(TimeOfDay time, Weather weather) =>
+        Get(RideMusicName(time, weather));
+
+    public static string RideMusicName(TimeOfDay time, Weather weather) =>
+        "ride-" + time.ToString().ToLowerInvariant() + "-" + weather.ToString().ToLowerInvariant();
 
     public static AudioClip Get(string name)
     {
@@ -61,6 +71,15 @@ public static class SoundBank
         "denied" => InterfaceSounds.Denied(),
         "whoosh" => LoopSounds.Whoosh(),
         "music" => LoopSounds.Music(),
-        _ => null,
+        _ => RideTune(name),
     };
+
+    private static float[]? RideTune(string name)
+    {
+        var parts = name.Split('-');
+        if (parts.Length != 3 || parts[0] != "ride") return null;
+        if (!Enum.TryParse<TimeOfDay>(parts[1], ignoreCase: true, out var time) || !Enum.IsDefined(time)) return null;
+        if (!Enum.TryParse<Weather>(parts[2], ignoreCase: true, out var weather) || !Enum.IsDefined(weather)) return null;
+        return Sounds.RideMusic.Synthesize(time, weather);
+    }
 }

@@ -29,6 +29,7 @@ public static partial class LevelScene
         RideWiring.Wire(ctx);
         OutfitWiring.Wire(ctx);
         LevelFlowWiring.Wire(ctx);
+        RideSoundWiring.Wire(ctx);
         RideWiring.CreateControlChooser(ctx);
         return ctx;
     }

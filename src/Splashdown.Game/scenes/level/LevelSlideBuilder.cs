@@ -24,6 +24,11 @@ public static class LevelSlideBuilder
     public static SlideStyle StyleFor(LevelData data) =>
         new(data.SlideColor, data.StripeColor, Palette.Rim, Radius: PoolLayout.PipeRadius);
 
+    /// <summary>The supports of a level's slide, each clear of every stretch of the slide but the one it holds.</summary>
+    public static List<SupportPole> PlanSupports(SplinePath shape, SlideStyle style) =>
+        SlideMeshBuilder.PlanSupports(MathF.Max(0f, shape.Length - SupportsEndMargin), shape.SampleFrame, style, 0f,
+            SupportSpacing, new SlideTube(shape.SampleFrame, shape.Length, style));
+
     public static void BuildSlide(Transform root, LevelData data, LevelCourse course, SplinePath shape)
     {
         FrameSampler sampler = shape.SampleFrame;
@@ -44,7 +49,7 @@ public static class LevelSlideBuilder
                 .AddComponent(new MeshRenderer { Mesh = water[i], Material = MaterialKind.Water });
         }
 
-        var supports = SlideMeshBuilder.BuildSupports(MathF.Max(0f, length - SupportsEndMargin), sampler, style, 0f, SupportSpacing);
+        var supports = SlideMeshBuilder.BuildSupports(PlanSupports(shape, style), style);
         new SceneObject("Supports", pipe.Transform).AddComponent(new MeshRenderer { Mesh = supports });
 
         new SceneObject("StartTower", pipe.Transform).AddComponent(new MeshRenderer { Mesh = StartTower(sampler, style) });

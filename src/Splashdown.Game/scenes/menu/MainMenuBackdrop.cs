@@ -48,33 +48,31 @@ public static class MainMenuBackdrop
         return camera;
     }
 
+    /// <summary>The backdrop slide's path, from its top behind the pool down to the water.</summary>
+    public static readonly Vector3[] SlidePoints =
+    {
+        new(14f, 7.5f, -16f), new(10f, 6.6f, -13f), new(6.5f, 5.2f, -13.5f), new(4.5f, 3.8f, -10f),
+        new(6.5f, 2.6f, -6.5f), new(3.5f, 1.3f, -3.6f), new(1.2f, 0.7f, -2.2f),
+    };
+
+    public static readonly SlideStyle SlideStyle = Palette.SlideStyleForLevel(1) with { Radius = 0.9f };
+
+    /// <summary>The pillars under the backdrop slide, each clear of the slide everywhere but where it holds it.</summary>
+    public static List<SupportPole> PlanSupports(SplinePath path) =>
+        SlideMeshBuilder.PlanSupports(path.Length - 3f, path.SampleFrame, SlideStyle, 0f, 3.2f,
+            new SlideTube(path.SampleFrame, path.Length, SlideStyle));
+
     private static void AddSlide(SceneObject park)
     {
-        Vector3[] points =
-        {
-            new(14f, 7.5f, -16f), new(10f, 6.6f, -13f), new(6.5f, 5.2f, -13.5f), new(4.5f, 3.8f, -10f),
-            new(6.5f, 2.6f, -6.5f), new(3.5f, 1.3f, -3.6f), new(1.2f, 0.7f, -2.2f),
-        };
-        var path = new SplinePath(points);
-        var style = Palette.SlideStyleForLevel(1) with { Radius = 0.9f };
+        var path = new SplinePath(SlidePoints);
+        var style = SlideStyle;
         var slide = new SceneObject("Slide", park.Transform);
         int n = 0;
         foreach (var chunk in SlideMeshBuilder.Build(path.Length, path.SampleFrame, style))
             Mesh(slide, $"Chunk{n++}", chunk, Vector3.Zero);
         foreach (var water in SlideMeshBuilder.BuildWater(path.Length, path.SampleFrame, style))
             Mesh(slide, $"Water{n++}", water, Vector3.Zero).Material = MaterialKind.Water;
-
-        // Pillars under the slide, white with a grey foot, every few units along it.
-        var pillar = new MeshBuilder();
-        for (float d = 2f; d < path.Length - 3f; d += 3.2f)
-        {
-            path.SampleFrame(d, out var p, out _, out var up, out _);
-            float top = p.Y - style.Radius * 0.9f;
-            if (top < 0.4f) continue;
-            pillar.AddCylinder(Place.At(p.X, 0f, p.Z), 0.14f, top, 8, Palette.PillarWhite);
-            pillar.AddCylinder(Place.At(p.X, 0f, p.Z), 0.24f, 0.18f, 8, Palette.PillarBase);
-        }
-        Mesh(slide, "Pillars", pillar.Build("slide pillars"), Vector3.Zero);
+        Mesh(slide, "Pillars", SlideMeshBuilder.BuildSupports(PlanSupports(path), style), Vector3.Zero);
     }
 
     private static void AddGreenery(SceneObject park)

@@ -64,7 +64,8 @@ public static class SecondRideBackdrop
             Mesh(slide, "Chunk" + n++, chunk, Vector3.Zero);
         foreach (var water in SlideMeshBuilder.BuildWater(path.Length, path.SampleFrame, style))
             Mesh(slide, "Water" + n++, water, Vector3.Zero).Material = MaterialKind.Water;
-        Mesh(slide, "Supports", SlideMeshBuilder.BuildSupports(path.Length - 2.5f, path.SampleFrame, style, 0f, 3.2f), Vector3.Zero);
+        Mesh(slide, "Supports", SlideMeshBuilder.BuildSupports(path.Length - 2.5f, path.SampleFrame, style, 0f, 3.2f,
+            new SlideTube(path.SampleFrame, path.Length, style)), Vector3.Zero);
     }
 
     private static void AddGreenery(SceneObject park)

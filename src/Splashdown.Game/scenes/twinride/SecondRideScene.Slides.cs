@@ -52,7 +52,7 @@ public static partial class SecondRideScene
         for (int i = 0; i < water.Count; i++)
             new SceneObject("SlideWater" + i, pipe.Transform).AddComponent(new MeshRenderer { Mesh = water[i], Material = MaterialKind.Water });
         var supports = SlideMeshBuilder.BuildSupports(MathF.Max(0f, path.Length - LevelSlideBuilder.SupportsEndMargin), sampler,
-            style, 0f, LevelSlideBuilder.SupportSpacing);
+            style, 0f, LevelSlideBuilder.SupportSpacing, new SlideTube(sampler, path.Length, style));
         new SceneObject("Supports", pipe.Transform).AddComponent(new MeshRenderer { Mesh = supports });
     }
 
