@@ -12,6 +12,9 @@ public static class ScriptParser
 {
     public const string Actions = "click, tap, hold, touch, tilt, screenshot or quit";
 
+    /// <summary>The largest sideways acceleration a script may give, in g: more than a phone ever reads.</summary>
+    public const double MaxTilt = 10;
+
     /// <summary>False with one message naming the line at fault when the script is not valid.</summary>
     public static bool TryParse(string text, out List<ScriptStep> steps, out string error)
     {
@@ -72,7 +75,8 @@ public static class ScriptParser
 
             case "tilt":
                 if (args != 1) return "tilt needs GX, the sideways acceleration in g";
-                if (!TryNumber(words[2], out double gx)) return $"'{words[2]}' is not an acceleration in g";
+                if (!TryNumber(words[2], out double gx) || Math.Abs(gx) > MaxTilt)
+                    return $"tilt '{words[2]}' is not an acceleration in g from -{MaxTilt} to {MaxTilt}";
                 step = new ScriptStep(lineNumber, seconds, ScriptAction.Tilt, X: (float)gx);
                 return null;
 

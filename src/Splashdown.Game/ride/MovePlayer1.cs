@@ -16,6 +16,7 @@ public sealed class MovePlayer1 : Behaviour
     private const float TouchInput = 0.75f;
 
     private float tilt;
+    private readonly TiltFilter _tiltReading = new(nameof(MovePlayer1));
 
     /// <summary>Roll in degrees for a steering input of 1.</summary>
     public float tiltAngle = 30f;
@@ -48,9 +49,9 @@ public sealed class MovePlayer1 : Behaviour
         Transform.EulerAngles = new System.Numerics.Vector3(e.X, e.Y, tilt);
     }
 
-    private static float SteeringInput()
+    private float SteeringInput()
     {
-        if (!choosecontrol.touch) return GameInput.Acceleration.X;
+        if (!choosecontrol.touch) return _tiltReading.Read(GameInput.Acceleration.X);
         if (GameInput.TouchCount == 0) return 0f;
         // Only the first finger decides; a finger exactly on the middle counts as the right half.
         return GameInput.GetTouch(0).Position.X < Screen.Width / 2f ? -TouchInput : TouchInput;

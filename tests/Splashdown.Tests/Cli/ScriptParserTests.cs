@@ -44,7 +44,11 @@ public sealed class ScriptParserTests
     [InlineData("1 hold Left 0", "line 2: '0' is not a hold time in seconds above 0: '1 hold Left 0'")]
     [InlineData("1 touch 1.5 0 1", "line 2: touch X '1.5' is not a fraction of the window from 0 to 1: '1 touch 1.5 0 1'")]
     [InlineData("1 touch 0.5 0.5", "line 2: touch needs X Y SECONDS: '1 touch 0.5 0.5'")]
-    [InlineData("1 tilt left", "line 2: 'left' is not an acceleration in g: '1 tilt left'")]
+    [InlineData("1 tilt left", "line 2: tilt 'left' is not an acceleration in g from -10 to 10: '1 tilt left'")]
+    [InlineData("1 tilt 1e300", "line 2: tilt '1e300' is not an acceleration in g from -10 to 10: '1 tilt 1e300'")]
+    [InlineData("1 tilt -10.5", "line 2: tilt '-10.5' is not an acceleration in g from -10 to 10: '1 tilt -10.5'")]
+    [InlineData("1 tilt NaN", "line 2: tilt 'NaN' is not an acceleration in g from -10 to 10: '1 tilt NaN'")]
+    [InlineData("1 tilt -Infinity", "line 2: tilt '-Infinity' is not an acceleration in g from -10 to 10: '1 tilt -Infinity'")]
     [InlineData("1 screenshot", "line 2: screenshot needs a PATH: '1 screenshot'")]
     [InlineData("1 quit now", "line 2: quit takes no arguments: '1 quit now'")]
     public void A_bad_line_is_reported_with_its_number_and_nothing_is_kept(string badLine, string error)

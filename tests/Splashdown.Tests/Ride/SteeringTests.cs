@@ -61,6 +61,22 @@ public class SteeringTests
         Assert.Equal(roll, Roll(rig), 3);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_reading_that_is_not_a_number_is_ignored_with_one_message(float bad)
+    {
+        using var rig = Steering(touch: false, tilt: true);
+        rig.Runtime.Input.Acceleration = new Vector3(0.5f, 0, 0);
+        rig.T.RunFrames(1, 0.1f);
+        rig.Runtime.Input.Acceleration = new Vector3(bad, 0, 0);
+        rig.T.RunFrames(3, 0.1f);
+        // The last good reading, 0.5, stands in: the roll keeps easing toward -15° (0.4 of the way left each frame).
+        Assert.Equal(-15f + 15f * MathF.Pow(0.4f, 4), Roll(rig), 2);
+        Assert.Single(Splashdown.Engine.Diagnostics.Log.Lines, l => l.Text.Contains("tilt reading of", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void With_steering_off_the_roll_is_not_written()
     {

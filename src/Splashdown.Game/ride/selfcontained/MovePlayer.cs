@@ -96,6 +96,7 @@ public sealed partial class MovePlayer : Behaviour
     private readonly StoredCountText _coinCount = new(SecondRideKeys.Coin);
     private PathFollower? _follower;
     private readonly KeyLean _keys = new();
+    private readonly TiltFilter _tiltReading = new(nameof(MovePlayer));
 
     /// <summary>Hits taken this run.</summary>
     public int HitsTaken => hurt;
@@ -137,7 +138,7 @@ public sealed partial class MovePlayer : Behaviour
         if (magnetCarry) PullCoins(dt);
         if (!TILTCONTROL && cube != null)
         {
-            float lean = TiltPerG * _keys.Reading(GameInput.Acceleration.X, dt);
+            float lean = TiltPerG * _keys.Reading(_tiltReading.Read(GameInput.Acceleration.X), dt);
             cube.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lean);
         }
     }
