@@ -50,6 +50,9 @@ internal static class FlagTable
                 s.Options.Seed = seed;
                 return null;
             }),
+        new("--record", "FILE", FlagScope.Game,
+            "write the run's input to FILE as a script that replays it (with --script FILE)",
+            static (s, v) => { s.Options.RecordPath = v; return null; }),
         new("--text", null, FlagScope.Prefs,
             "prefs set: store VALUE as text even when it is a whole number",
             static (s, _) => { s.ForceText = true; return null; }),

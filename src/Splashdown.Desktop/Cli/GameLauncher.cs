@@ -18,7 +18,8 @@ internal static class GameLauncher
     public static int Run(LaunchOptions options, TextWriter stderr, Action<Runtime> registerScenes)
     {
         List<ScriptStep>? steps = null;
-        if (options.ScriptPath != null && !TryReadScript(options.ScriptPath, stderr, out steps))
+        var header = ScriptHeader.None;
+        if (options.ScriptPath != null && !TryReadScript(options.ScriptPath, stderr, out steps, out header))
             return ExitCode.Usage;
 
         string dataDir = DataFolder.Resolve(options.DataDir);
@@ -36,6 +37,7 @@ internal static class GameLauncher
         using var stop = new StopSignal();
         SqliteSettingsStore? store = null;
         Runtime? runtime = null;
+        InputRecorder? recorder = null;
         int code;
         try
         {
@@ -45,7 +47,7 @@ internal static class GameLauncher
             var adWorker = options.Headless ? new FrameAdWorker() : null;
             if (adWorker != null) AdNetworkSet.Provider = () => SimulatedAdNetworks.Create(worker: adWorker);
             store = SettingsStoreFactory.OpenInDataFolder(dataDir, Log.Warning);
-            int seed = options.Seed ?? GameRandom.PickSeed();
+            int seed = options.Seed ?? header.Seed ?? GameRandom.PickSeed();
             Log.Info("Random seed: " + seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
             runtime = new Runtime(new RuntimeOptions
             {
@@ -56,8 +58,17 @@ internal static class GameLauncher
                 // A headless run is for tests and tools: it must never start a browser.
                 Platform = options.Headless ? new NullPlatformServices() : new DesktopPlatformServices(),
             });
+            // The calendar is an input too: a headless run's day starts at midnight (or where the
+            // script's clock comment says) and moves only with its frames.
+            var clockStart = header.ClockStart ?? (options.Headless ? DateTime.Today : DateTime.Now);
+            if (options.Headless) runtime.LocalClock = new SteppedLocalClock(clockStart, runtime.Clock);
+            if (options.RecordPath != null)
+            {
+                var rec = recorder = new InputRecorder(RecordingHeader.Lines(options, seed, clockStart));
+                runtime.Ui.Pressed += button => rec.Pressed(button.SceneObject.Name);
+            }
             registerScenes(runtime);
-            code = RunScene(runtime, options, steps, adWorker, stop, stderr);
+            code = RunScene(runtime, options, steps, new FrameHooks(adWorker, recorder), stop, stderr);
         }
         catch (Exception e)
         {
@@ -71,6 +82,8 @@ internal static class GameLauncher
             runtime?.Dispose();
         }
 
+        if (recorder != null && !TryWriteRecording(recorder, options.RecordPath!, stderr) && code == ExitCode.Ok)
+            code = ExitCode.Failure;
         if (store != null)
         {
             if (options.DumpStorePath != null && !TryDump(store, options.DumpStorePath, stderr) && code == ExitCode.Ok)
@@ -82,7 +95,7 @@ internal static class GameLauncher
         return code;
     }
 
-    private static int RunScene(Runtime runtime, LaunchOptions options, List<ScriptStep>? steps, FrameAdWorker? adWorker,
+    private static int RunScene(Runtime runtime, LaunchOptions options, List<ScriptStep>? steps, FrameHooks hooks,
         StopSignal stop, TextWriter stderr)
     {
         string wanted = options.Scene ?? "0";
@@ -93,16 +106,17 @@ internal static class GameLauncher
             return ExitCode.Usage;
         }
         var script = steps == null ? null : new ScriptRunner(steps, hasWindow: !options.Headless, stderr);
+        if (script != null && hooks.Recorder is { } recorder) script.Applied = recorder.Applied;
         return options.Headless
-            ? HeadlessLoop.Run(runtime, scene, options, script, adWorker, stop, stderr)
-            : RunInWindow(runtime, scene, options, script, stop, stderr);
+            ? HeadlessLoop.Run(runtime, scene, options, script, hooks, stop, stderr)
+            : RunInWindow(runtime, scene, options, script, hooks, stop, stderr);
     }
 
     // Kept apart so the headless path never even compiles a call into the window code.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static int RunInWindow(Runtime runtime, SceneDefinition scene, LaunchOptions options, ScriptRunner? script,
-        StopSignal stop, TextWriter stderr) =>
-        WindowLoop.Run(runtime, scene, options, script, stop, stderr);
+        FrameHooks hooks, StopSignal stop, TextWriter stderr) =>
+        WindowLoop.Run(runtime, scene, options, script, hooks.Recorder, stop, stderr);
 
     private static string SceneList(SceneRegistry scenes)
     {
@@ -111,9 +125,10 @@ internal static class GameLauncher
         return names.Count == 0 ? "none registered" : string.Join(", ", names);
     }
 
-    private static bool TryReadScript(string path, TextWriter stderr, out List<ScriptStep> steps)
+    private static bool TryReadScript(string path, TextWriter stderr, out List<ScriptStep> steps, out ScriptHeader header)
     {
         steps = new List<ScriptStep>();
+        header = ScriptHeader.None;
         string text;
         try
         {
@@ -124,9 +139,26 @@ internal static class GameLauncher
             stderr.WriteLine($"splashdown: --script {path}: cannot read it: {e.Message}");
             return false;
         }
-        if (ScriptParser.TryParse(text, out steps, out string error)) return true;
+        if (ScriptParser.TryParse(text, out steps, out header, out string error)) return true;
         stderr.WriteLine($"splashdown: script {path} {error}");
         return false;
+    }
+
+    private static bool TryWriteRecording(InputRecorder recorder, string path, TextWriter stderr)
+    {
+        try
+        {
+            string full = Path.GetFullPath(path);
+            if (Path.GetDirectoryName(full) is { Length: > 0 } folder) Directory.CreateDirectory(folder);
+            File.WriteAllText(full, recorder.Finish());
+            Log.Info("Input recorded to " + full);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            stderr.WriteLine($"splashdown: --record {path}: cannot write it: {e.Message}");
+            return false;
+        }
     }
 
     private static bool TryDump(ISettingsStore store, string path, TextWriter stderr)

@@ -1,6 +1,5 @@
 using Splashdown.Engine;
 using Splashdown.Engine.Scenes;
-using Splashdown.Game.Services.Ads;
 
 namespace Splashdown.Desktop.Cli;
 
@@ -13,7 +12,7 @@ namespace Splashdown.Desktop.Cli;
 internal static class HeadlessLoop
 {
     public static int Run(Runtime runtime, SceneDefinition scene, LaunchOptions options, ScriptRunner? script,
-        FrameAdWorker? adWorker, StopSignal stop, TextWriter stderr)
+        FrameHooks hooks, StopSignal stop, TextWriter stderr)
     {
         runtime.LoadSceneNow(scene);
         long frame = 0;
@@ -21,6 +20,7 @@ internal static class HeadlessLoop
         {
             // Nothing else feeds touches here; the script adds this frame's own.
             runtime.Input.ClearTouches();
+            hooks.Recorder?.BeginFrame(frame / 60.0);
             if (script != null)
             {
                 script.BeforeFrame(frame / 60.0, runtime);
@@ -31,7 +31,7 @@ internal static class HeadlessLoop
                 }
             }
             bool last = frame + 1 >= options.Frames || script?.QuitRequested == true;
-            adWorker?.RunDue();
+            hooks.AdWorker?.RunDue();
             runtime.Frame(HeadlessHost.FrameTime);
             runtime.Audio.Discard();
             frame++;

@@ -17,4 +17,6 @@ public sealed class LaunchOptions
     public float? AdFill { get; set; }
     /// <summary>The run's seed; null picks one (the log says which).</summary>
     public int? Seed { get; set; }
+    /// <summary>Where `--record` writes the run's input as a script; null records nothing.</summary>
+    public string? RecordPath { get; set; }
 }

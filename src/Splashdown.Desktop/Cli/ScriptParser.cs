@@ -16,14 +16,28 @@ public static class ScriptParser
     public const double MaxTilt = 10;
 
     /// <summary>False with one message naming the line at fault when the script is not valid.</summary>
-    public static bool TryParse(string text, out List<ScriptStep> steps, out string error)
+    public static bool TryParse(string text, out List<ScriptStep> steps, out string error) =>
+        TryParse(text, out steps, out _, out error);
+
+    /// <summary>The same, also reading the <see cref="ScriptHeader"/> comments before the first step.</summary>
+    public static bool TryParse(string text, out List<ScriptStep> steps, out ScriptHeader header, out string error)
     {
         steps = new List<ScriptStep>();
+        header = ScriptHeader.None;
         error = "";
         string[] lines = text.ReplaceLineEndings("\n").Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
             string line = lines[i].Trim();
+            if (line.Length > 0 && line[0] == '#' && steps.Count == 0)
+            {
+                string? wrong = TryParseHeader(line, ref header);
+                if (wrong != null)
+                {
+                    error = $"line {i + 1}: {wrong}: '{line}'";
+                    return false;
+                }
+            }
             if (line.Length == 0 || line[0] == '#') continue;
             string? problem = TryParseLine(i + 1, line, out ScriptStep step);
             if (problem != null)
@@ -37,6 +51,27 @@ public static class ScriptParser
         // List.Sort is not stable; the line number keeps steps of one moment in written order.
         steps.Sort(static (a, b) => a.Seconds != b.Seconds ? a.Seconds.CompareTo(b.Seconds) : a.Line.CompareTo(b.Line));
         return true;
+    }
+
+    private static string? TryParseHeader(string line, ref ScriptHeader header)
+    {
+        string[] words = line[1..].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length == 0) return null;
+        string word = words[0].TrimEnd(':');
+        if (word == ScriptHeader.SeedWord)
+        {
+            if (words.Length != 2 || !int.TryParse(words[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                return "a seed comment needs one whole number (# seed N)";
+            header = header with { Seed = seed };
+        }
+        else if (word == ScriptHeader.ClockWord)
+        {
+            if (words.Length != 2 || !DateTime.TryParseExact(words[1], ScriptHeader.ClockFormat, CultureInfo.InvariantCulture,
+                    DateTimeStyles.None, out var start))
+                return "a clock comment needs a local time (# clock " + ScriptHeader.ClockFormat + ")";
+            header = header with { ClockStart = start };
+        }
+        return null;
     }
 
     private static string? TryParseLine(int lineNumber, string line, out ScriptStep step)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Splashdown.Engine;
 using Splashdown.Engine.Input;
+using Splashdown.Engine.UI;
 
 namespace Splashdown.Desktop.Cli;
 
@@ -25,6 +26,7 @@ public sealed class ScriptRunner
     private int _next;
     private bool _pointerWasHeld;
     private Vector2 _pointer;
+    private double _liftClaimedAt = double.NaN;
     private bool _steeringWasSet;
     private float? _tilt;
 
@@ -41,6 +43,9 @@ public sealed class ScriptRunner
 
     /// <summary>Why the run must stop (a `click` on a button that cannot be pressed), or null.</summary>
     public string? Failure { get; private set; }
+
+    /// <summary>Told of every hold, touch and tilt step as it is applied (a recording listens here).</summary>
+    public Action<ScriptStep>? Applied { get; set; }
 
     /// <summary>Screenshot paths due this frame; the window saves them right after drawing it.</summary>
     public IReadOnlyList<string> DueScreenshots => _dueScreenshots;
@@ -62,19 +67,28 @@ public sealed class ScriptRunner
             case ScriptAction.Tap:
                 // As the pointer would: a button under a notice, a panel or a full-screen ad is not pressed.
                 var button = runtime.Ui.FindPressableButton(step.Text, out var at);
-                if (button != null) runtime.Ui.QueuePress(button, at);
-                else if (step.Action == ScriptAction.Click) Failure = MissingButton(step, runtime);
+                if (button == null)
+                {
+                    if (step.Action == ScriptAction.Click) Failure = MissingButton(step, runtime);
+                }
+                else if (!LiftPresses(button, now, runtime))
+                {
+                    runtime.Ui.QueuePress(button, at);
+                }
                 break;
             case ScriptAction.Hold:
                 int k = (int)step.Key;
                 _keyHeldUntil[k] = Math.Max(_keyHeldUntil[k], now + step.Duration);
+                Applied?.Invoke(step);
                 break;
             case ScriptAction.Touch:
                 // The touch lasts from this frame on; its end is kept in Seconds.
                 _touches.Add(step with { Seconds = now + step.Duration });
+                Applied?.Invoke(step);
                 break;
             case ScriptAction.Tilt:
                 _tilt = step.X;
+                Applied?.Invoke(step);
                 break;
             case ScriptAction.Screenshot:
                 if (_hasWindow) _dueScreenshots.Add(step.Text);
@@ -84,6 +98,21 @@ public sealed class ScriptRunner
                 QuitRequested = true;
                 break;
         }
+    }
+
+    /// <summary>
+    /// True when the script's pointer, held down on <paramref name="button"/>, lifts over it this
+    /// frame: that lift is the press, so a `click` of the same button now (a recording writes a
+    /// pointer press as its touch and then its click) is the same press, not a second one.
+    /// </summary>
+    private bool LiftPresses(UiButton button, double now, Runtime runtime)
+    {
+        if (!_pointerWasHeld || runtime.Ui.PointerDownOn != button || _liftClaimedAt == now) return false;
+        foreach (var touch in _touches)
+            if (now + Slack < touch.Seconds) return false;
+        if (runtime.Ui.HitTest(_pointer) != button) return false;
+        _liftClaimedAt = now; // one lift is one press: a second click of it this frame presses again
+        return true;
     }
 
     private static string MissingButton(in ScriptStep step, Runtime runtime)

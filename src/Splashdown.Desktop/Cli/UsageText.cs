@@ -14,7 +14,7 @@ public static class UsageText
         var text = new StringBuilder();
         text.AppendLine("Usage:");
         text.AppendLine("  splashdown [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--scene NAME|INDEX]");
-        text.AppendLine("             [--script FILE] [--dump-store FILE] [--ad-fill P] [--seed N]");
+        text.AppendLine("             [--script FILE] [--dump-store FILE] [--ad-fill P] [--seed N] [--record FILE]");
         text.AppendLine("  splashdown prefs list | get KEY | set KEY VALUE [--text] | reset   [--data-dir DIR]");
         text.AppendLine();
         text.AppendLine("Options:");

@@ -20,13 +20,16 @@ internal sealed class WindowLoop
     private readonly WindowHost _window;
     private readonly LaunchOptions _options;
     private readonly ScriptRunner? _script;
+    private readonly InputRecorder? _recorder;
     private readonly TextWriter _stderr;
     private readonly Action _draw;
     private bool _lastFrame;
     private bool _screenshotFailed;
 
-    private WindowLoop(Runtime runtime, WindowHost window, LaunchOptions options, ScriptRunner? script, TextWriter stderr)
+    private WindowLoop(Runtime runtime, WindowHost window, LaunchOptions options, ScriptRunner? script,
+        InputRecorder? recorder, TextWriter stderr)
     {
+        _recorder = recorder;
         _runtime = runtime;
         _window = window;
         _options = options;
@@ -36,7 +39,7 @@ internal sealed class WindowLoop
     }
 
     public static int Run(Runtime runtime, SceneDefinition scene, LaunchOptions options, ScriptRunner? script,
-        StopSignal stop, TextWriter stderr)
+        InputRecorder? recorder, StopSignal stop, TextWriter stderr)
     {
         WindowHost? window;
         string error;
@@ -59,7 +62,7 @@ internal sealed class WindowLoop
             return ExitCode.Failure;
         }
         using (window)
-            return new WindowLoop(runtime, window, options, script, stderr).Loop(scene, stop);
+            return new WindowLoop(runtime, window, options, script, recorder, stderr).Loop(scene, stop);
     }
 
     private int Loop(SceneDefinition scene, StopSignal stop)
@@ -70,9 +73,15 @@ internal sealed class WindowLoop
         while (!stop.Requested && !_window.ShouldClose)
         {
             _window.PumpInput(_runtime.Input);
+            double now = sinceStart.Elapsed.TotalSeconds;
+            if (_recorder != null)
+            {
+                _recorder.BeginFrame(now);
+                _recorder.Device(_runtime.Input);
+            }
             if (_script != null)
             {
-                _script.BeforeFrame(sinceStart.Elapsed.TotalSeconds, _runtime);
+                _script.BeforeFrame(now, _runtime);
                 if (_script.Failure != null)
                 {
                     _stderr.WriteLine("splashdown: " + _script.Failure);

@@ -24,6 +24,12 @@ public sealed class UiSystem
 
     internal UiSystem(Runtime runtime) => _runtime = runtime;
 
+    /// <summary>Every button press, whatever made it (the pointer, a script, a test), just before the button acts.</summary>
+    public event Action<UiButton>? Pressed;
+
+    /// <summary>The button the pointer went down on and is still held over or away from, if any.</summary>
+    public UiButton? PointerDownOn => _pressed;
+
     /// <summary>Shown elements in drawing order (back to front), valid after <see cref="Layout"/>.</summary>
     public IReadOnlyList<UiRect> DrawList => _drawList;
 
@@ -240,6 +246,7 @@ public sealed class UiSystem
     {
         var action = b.OnClick;
         if (action == null) return;
+        Pressed?.Invoke(b);
         _runtime.GuardCall(b.SceneObject.Name, action, "click");
     }
 }

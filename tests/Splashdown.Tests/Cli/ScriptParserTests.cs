@@ -57,4 +57,23 @@ public sealed class ScriptParserTests
         Assert.Equal(error, message);
         Assert.Empty(steps);
     }
+
+    [Theory]
+    [InlineData("# a recording\n# seed 42\n# clock 2026-12-24T08:30:00\n1 quit", 42, "2026-12-24T08:30:00", null)]
+    [InlineData("# seed -7\n1 quit\n# seed 8", -7, null, null)] // after the first step it is only a comment
+    [InlineData("# seed is 5\n1 quit", null, null, "line 1: a seed comment needs one whole number (# seed N): '# seed is 5'")]
+    [InlineData("# seed 1.5\n1 quit", null, null, "line 1: a seed comment needs one whole number (# seed N): '# seed 1.5'")]
+    [InlineData("# clock tomorrow\n1 quit", null, null, "line 1: a clock comment needs a local time (# clock yyyy-MM-ddTHH:mm:ss): '# clock tomorrow'")]
+    public void The_comments_before_the_first_step_may_give_the_seed_and_the_clock(string text, int? seed, string? clock, string? error)
+    {
+        bool ok = ScriptParser.TryParse(text, out _, out var header, out string message);
+        Assert.Equal(error == null, ok);
+        if (error != null)
+        {
+            Assert.Equal(error, message);
+            return;
+        }
+        Assert.Equal(seed, header.Seed);
+        Assert.Equal(clock, header.ClockStart?.ToString(ScriptHeader.ClockFormat, System.Globalization.CultureInfo.InvariantCulture));
+    }
 }
