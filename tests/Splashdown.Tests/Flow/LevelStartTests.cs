@@ -44,4 +44,25 @@ public class LevelStartTests
         Assert.Equal(4, mainmenumanager.levelnum);
         Assert.True(f.Manager.Levels[3].ActiveSelf);
     }
+
+    [Fact]
+    public void The_registered_level_starts_the_run_s_key_count_at_0_every_time_and_leaves_the_keys()
+    {
+        using var t = new TestRuntime();
+        new Splashdown.Game.Services.Ads.Scripted.ScriptedAdNetworks().Install();
+        Splashdown.Game.Scenes.GameScenes.Register(t.Runtime);
+        t.Store.SetInt("keys", 4);
+        t.Store.SetInt("currentkeys", 3);
+        mainmenumanager.levelnum = 2;
+        t.Runtime.LoadSceneNow(Splashdown.Game.GameInfo.LevelScene);
+        t.RunFrames(2);
+        Assert.Equal((0, 4), (t.Store.GetInt("currentkeys"), t.Store.GetInt("keys")));
+        var counter = t.Runtime.FindByName("KeyCounter")!.GetComponentInChildren<Splashdown.Engine.UI.UiText>(includeHidden: true)!;
+        Assert.Equal("0", counter.Text);
+
+        t.Store.SetInt("currentkeys", 2); // a run's keys, then the level again
+        t.Runtime.LoadSceneNow(Splashdown.Game.GameInfo.LevelScene);
+        t.RunFrames(1);
+        Assert.Equal((0, 4), (t.Store.GetInt("currentkeys"), t.Store.GetInt("keys")));
+    }
 }
