@@ -106,6 +106,42 @@ public class PowerUpTests
     }
 
     [Fact]
+    public void A_second_skateboard_plays_the_change_over_again_but_the_board_still_ends_ten_seconds_after_it_came()
+    {
+        using var rig = new RideRig();
+        rig.Frames(1);
+        var board = rig.Ctx.SkateBoardPlayer;
+        rig.Touch("SkateBoard");
+        rig.Frames(36); // 0.7 s of change-over: on the board
+        rig.Frames(200); // 4 s of board
+        rig.Runtime.Audio.PlayedClipNames.Clear();
+        rig.Touch("SkateBoard");
+        float used = skateboard.time;
+        Assert.True(used > 3.9f, "the first board has run about 4 s");
+        Assert.Contains("skateboard", rig.Runtime.Audio.PlayedClipNames);
+        Assert.True(rig.Shown("magic"));
+        Assert.True(rig.Shown("SkateBoardIcon"));
+        Assert.Equal(2, rig.T.Store.GetInt("SkateBoard"));
+
+        int left = (int)MathF.Ceiling((10f - used) / RideRig.Step - 0.01f);
+        rig.Frames(left - 1);
+        Assert.True(board.ActiveSelf);
+        Assert.False(rig.Shown("magic"));
+        rig.Frames(1); // ten seconds of board counted from the first
+        Assert.False(board.ActiveSelf);
+        Assert.Equal(0f, skateboard.time);
+    }
+
+    [Fact]
+    public void A_scene_with_a_skateboard_starts_its_time_at_zero_whatever_a_scene_before_left()
+    {
+        using var rig = new RideRig(beforeRig: () => skateboard.time = 7f);
+        Assert.Equal(7f, skateboard.time);
+        rig.Frames(1);
+        Assert.Equal(0f, skateboard.time);
+    }
+
+    [Fact]
     public void A_boost_sends_the_walker_on_at_six()
     {
         using var rig = new RideRig();
