@@ -17,7 +17,7 @@ public static class RaceCompletePanel
     public static SceneObject Build(LevelManager manager, RaceField field)
     {
         var root = UiKit.Overlay(Name, LevelPanels.PanelLayer);
-        var card = UiKit.CardBox(root.Transform, "Card", new Vector2(760f, 620f), offset: new Vector2(0f, 24f));
+        var card = UiKit.CardBox(root.Transform, "Card", new Vector2(760f, 590f), offset: new Vector2(0f, -6f));
         var view = root.AddComponent(new RaceResultsView { Field = field });
         view.Title = UiKit.Ribbon(card.Transform, "Race over", UiKit.Sun, 440f);
 
