@@ -1,8 +1,8 @@
 using Splashdown.Bench;
 using Splashdown.Engine.Diagnostics;
 
-// Benchmarks of the game: `dotnet run -c Release --project bench/Splashdown.Bench [-- frame store load startup render]`.
-string[] all = ["frame", "store", "load", "startup", "render"];
+// Benchmarks of the game: `dotnet run -c Release --project bench/Splashdown.Bench [-- frame store load startup render race]`.
+string[] all = ["frame", "store", "load", "startup", "render", "race"];
 var names = new List<string>();
 var options = BenchOptions.Parse(args, names, out string optionError);
 if (options == null)
@@ -42,6 +42,9 @@ foreach (string name in chosen)
             break;
         case "render":
             RenderBench.Run(table, options);
+            break;
+        case "race":
+            RaceBench.Run(table);
             break;
     }
 }

@@ -28,12 +28,15 @@ public static class RaceRivalRigs
             var seat = new SceneObject("Seat", pivot.Transform);
             seat.Transform.LocalPosition = new Vector3(0f, -PoolLayout.RiderHang, 0f);
             seat.Transform.LocalRotation = HalfTurn;
-            seat.AddComponent(new MeshRenderer
+            var near = seat.AddComponent(new MeshRenderer
             {
                 Mesh = CharacterMeshes.Rider(profile.Character, profile.Tube, profile.Goggles),
             });
+            var far = seat.AddComponent(new MeshRenderer { Mesh = RivalFarMesh.Build(profile.Character, profile.Tube) });
             root.AddComponent(new RivalRig
             {
+                Near = near,
+                Far = far,
                 Field = field,
                 Index = i + 1,
                 Path = ctx.SlidePath,
