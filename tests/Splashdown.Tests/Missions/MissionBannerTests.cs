@@ -68,15 +68,23 @@ public class MissionBannerTests
     }
 
     [Fact]
-    public void Closing_the_reward_banner_keeps_it_closed()
+    public void Closing_the_reward_banner_hides_it_only_until_the_next_two_second_beat()
     {
         using var b = new Banners();
         dailychallangecomplete.daily = 1;
-        b.T.RunFrames(2 * 60 + 2);
+        b.T.RunFrames(2 * 60 + 2); // the first beat came at 2 s
 
         b.Behaviour.falsereward();
-        b.T.RunFrames(10 * 60);
-
+        b.T.RunFrames(1);
         Assert.Equal((false, false, false), b.Shown);
+
+        b.T.RunFrames(2 * 60 - 4); // just before the beat at 4 s
+        Assert.False(b.Shown.Reward);
+        b.T.RunFrames(3);
+        Assert.Equal((false, false, true), b.Shown);
+
+        b.Behaviour.falsereward();
+        b.T.RunFrames(2 * 60);
+        Assert.True(b.Shown.Reward);
     }
 }

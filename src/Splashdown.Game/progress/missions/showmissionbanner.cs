@@ -6,7 +6,7 @@ namespace Splashdown.Game.Progress.Missions;
 /// <summary>
 /// The menu's banners: "daily stage complete" on the return from a finished stage, "mission
 /// complete" when the missions panel has just granted a mission, and two seconds later the reward
-/// banner in their place, shown again every two seconds for the rest of the visit unless closed.
+/// banner in their place, shown again every two seconds for the rest of the visit, closed or not.
 /// </summary>
 public sealed class showmissionbanner : Behaviour
 {
@@ -42,11 +42,7 @@ public sealed class showmissionbanner : Behaviour
         Invoke(nameof(ShowReward), RewardDelay);
     }
 
-    /// <summary>The reward banner's close button. It also stops the repeat, or the banner would be
-    /// back two seconds later and could never be put away.</summary>
-    public void falsereward()
-    {
-        rewardbanner?.SetActive(false);
-        CancelInvoke(nameof(ShowReward));
-    }
+    /// <summary>The reward banner's close button: it hides the banner until the next two-second
+    /// beat shows it again; the beat itself goes on for the rest of the visit.</summary>
+    public void falsereward() => rewardbanner?.SetActive(false);
 }
