@@ -138,7 +138,7 @@ public class SimulatedAdNetworksTests
         bed.Manager.ShowRewardedVideoNetworkAd();
         Assert.Equal("Skip", bed.CloseAd!.Label);
         var countdown = bed.T.Runtime.FindByName("Countdown")!.GetComponent<UiText>()!;
-        Assert.Equal("Reward in 5 s", countdown.Text);
+        Assert.Equal("Video ends in 28 s", countdown.Text);
         bed.Close();
         bed.Worker.RunAll();
         Assert.True(Log.Contains("No award given. Result was :: Skipped"));
@@ -152,8 +152,8 @@ public class SimulatedAdNetworksTests
         bed.Answer();
         Splashdown.Engine.Timing.GameTime.TimeScale = 0f;
         bed.Manager.ShowRewardedVideoNetworkAd();
-        bed.T.RunFrames(6 * 60);
-        Assert.Equal("Reward earned!",
+        bed.T.RunFrames(29 * 60);
+        Assert.Equal("Video complete!",
             bed.T.Runtime.FindByName("Countdown")!.GetComponent<UiText>()!.Text);
         bed.Close();
         bed.Worker.RunAll();
@@ -168,7 +168,7 @@ public class SimulatedAdNetworksTests
         bed.Answer();
         bed.Manager.ShowFBRewardedVideo();
         bed.Worker.RunAll(); // impression
-        bed.T.RunFrames(5 * 60 + 10);
+        bed.T.RunFrames(28 * 60 + 10);
         bed.Close();
         bed.Worker.RunAll();
         Assert.True(Log.Contains("Rewarded video ad validated by server"));

@@ -73,4 +73,42 @@ public class VideoRewardTests
         f.Run(1);
         Assert.Equal("2", f.TextOf("LevelFail/Card/Owned/Value").Text);
     }
+
+    private static FlowFixture FailedWithNoKeys()
+    {
+        var f = new FlowFixture(2);
+        f.Run(1);
+        f.Fail.SetActive(true);
+        Engine.Timing.GameTime.TimeScale = 0f; // the fail panel freezes the game
+        f.Run(2);
+        return f;
+    }
+
+    [Fact]
+    public void A_key_video_on_the_frozen_fail_panel_pays_after_28_real_seconds()
+    {
+        using var f = FailedWithNoKeys();
+        f.Click("GetKey");
+        f.T.RunFrames(27 * 50, FlowFixture.Frame);
+        Assert.Equal(0, Prefs.GetInt("keys"));
+        f.T.RunFrames(60, FlowFixture.Frame);
+        Assert.Equal(1, Prefs.GetInt("keys"));
+        f.Run(1);
+        Assert.Equal("1", f.TextOf("LevelFail/Card/Owned/Value").Text);
+        f.T.RunFrames(60 * 50, FlowFixture.Frame);
+        Assert.Equal(1, Prefs.GetInt("keys")); // once
+    }
+
+    [Theory]
+    [InlineData("Restart")]
+    [InlineData("Home")]
+    public void A_key_earned_on_the_fail_panel_is_kept_through_the_scene_change_after_it(string button)
+    {
+        using var f = FailedWithNoKeys();
+        f.Click("GetKey");
+        f.T.RunFrames(5 * 50, FlowFixture.Frame);
+        f.Click(button);
+        f.T.RunFrames(24 * 50, FlowFixture.Frame);
+        Assert.Equal(1, Prefs.GetInt("keys"));
+    }
 }

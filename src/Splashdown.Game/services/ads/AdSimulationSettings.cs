@@ -9,7 +9,8 @@ public static class AdSimulationSettings
     public const float DefaultFillRate = 0.8f;
     public const float DefaultMinLoadSeconds = 1.5f;
     public const float DefaultMaxLoadSeconds = 4f;
-    public const int DefaultRewardedVideoSeconds = 5;
+    /// <summary>As long as the game's video rewards take to pay, so the reward comes as the video ends.</summary>
+    public const int DefaultRewardedVideoSeconds = (int)Placements.TotalCoins.RewardDelay;
 
     /// <summary>Chance, 0 to 1, that a load fills.</summary>
     public static float FillRate { get; set; } = DefaultFillRate;

@@ -13,7 +13,9 @@ internal static class SimulatedAdLook
     public const string RectLine = "Race down the tallest slides in the park!";
     public const string InterstitialLine = "New slides are waiting. Grab your tube and go!";
     public const string RewardedLine = "Watch to the end for a treat.";
-    public const string RewardEarned = "Reward earned!";
+    // A house ad cannot know when the game pays a reward (the game's own timer does), so its end
+    // claims none: it would show before the reward came.
+    public const string VideoComplete = "Video complete!";
     public const string PlayFree = "PLAY FREE";
     public const string AdTag = "Ad";
 

@@ -106,9 +106,9 @@ internal sealed class SimulatedOverlayView
     private static string[] CountdownTexts(int seconds)
     {
         var texts = new string[Math.Max(0, seconds) + 1];
-        texts[0] = SimulatedAdLook.RewardEarned;
+        texts[0] = SimulatedAdLook.VideoComplete;
         for (int i = 1; i < texts.Length; i++)
-            texts[i] = "Reward in " + i.ToString(CultureInfo.InvariantCulture) + " s";
+            texts[i] = "Video ends in " + i.ToString(CultureInfo.InvariantCulture) + " s";
         return texts;
     }
 }
