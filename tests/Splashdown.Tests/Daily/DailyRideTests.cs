@@ -97,4 +97,24 @@ public class DailyRideTests
             Assert.Equal(DailyStages.BonusWord.Length + 1, t.Runtime.FindByName("LetterChain")!.GetComponent<activatenext>()!.letters.Count);
         }
     }
+
+    [Theory]
+    [InlineData(1, 1, "SUNNY")]
+    [InlineData(2, 3, "WAVES")]
+    [InlineData(3, 5, "SLIDE")]
+    [InlineData(4, 7, "FLOAT")]
+    [InlineData(5, 9, "BEACH")]
+    [InlineData(6, 11, "SPRAY")]
+    [InlineData(7, 13, "OCEAN")]
+    [InlineData(8, 15, "SWIRL")]
+    public void Each_stage_rides_its_own_level_s_slide_and_spells_its_own_word(int stage, int level, string word)
+    {
+        var (t, ctx) = Ride(stage, stage - 1);
+        using var _ = t;
+        Assert.Equal(level, t.Runtime.FindByName("DailySlide")!.GetComponent<Game.Scenes.LevelSlide>()!.Number);
+        var (_, course) = Game.Content.Levels.LevelLibrary.Load(level);
+        Assert.InRange(ctx.SlidePath.Length, course.Length - 0.5f, course.Length + 0.5f);
+        var letters = t.Runtime.FindByName("WordStrip")!.GetComponent<DailyWordStrip>()!.letters;
+        Assert.Equal(word.Select(c => "Letter" + c), letters.Select(l => l.Name));
+    }
 }
