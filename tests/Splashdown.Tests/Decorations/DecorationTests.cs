@@ -143,6 +143,46 @@ public class DecorationTests
         Assert.Equal(new Vector3(5f, 40f, 5f), drop.Transform.Position);
     }
 
+    /// <summary>A generator that gives the lowest or the highest of whatever range it is asked for.</summary>
+    private sealed class EndOfRange(bool top) : Random
+    {
+        public override int Next(int minValue, int maxValue) => top ? maxValue - 1 : minValue;
+        public override double NextDouble() => top ? 0.99999 : 0.0;
+    }
+
+    [Theory]
+    [InlineData(false, 1f, 12f, -3f)]
+    [InlineData(true, 5f, 35f, 6f)]
+    public void The_game_s_own_draws_reach_both_ends_of_a_drop_s_lopsided_ranges(bool top, float x, float y, float z)
+    {
+        using var t = new TestRuntime(random: new SystemRandomSource(new EndOfRange(top)));
+        RespawnController drop = null!;
+        t.LoadScene(() => drop = new SceneObject("Ball").AddComponent(new RespawnController
+        {
+            StartingMinHeight = 12f,
+            StartingMaxHeight = 35f,
+            StartingRange = new System.Drawing.RectangleF(1f, -3f, 4f, 9f),
+        }));
+        t.RunFrames(1);
+        Assert.Equal(new Vector3(x, y, z), drop.Transform.Position);
+    }
+
+    [Fact]
+    public void Seeded_draws_spread_over_a_lopsided_range_and_never_leave_it()
+    {
+        var source = new SystemRandomSource(99);
+        float low = float.MaxValue, high = float.MinValue;
+        for (int i = 0; i < 20000; i++)
+        {
+            float v = source.Range(12f, 35f);
+            low = MathF.Min(low, v);
+            high = MathF.Max(high, v);
+        }
+        Assert.InRange(low, 12f, 12.05f);
+        Assert.InRange(high, 34.95f, 35f);
+        Assert.Equal(-2f, source.Range(-2f, -2f));
+    }
+
     [Fact]
     public void Landing_on_the_respawn_collider_starts_a_new_drop_from_rest_and_other_colliders_change_nothing()
     {
