@@ -41,6 +41,8 @@ public sealed partial class Runtime
             if (!o.IsDestroyed && o.Transform.Parent == null && !o.SurvivesSceneLoads) DestroyNow(o);
         Compact();
         _destroyQueue.Clear();
+        // Between scenes nothing is being played: the moment to bring the save file up to date.
+        Store.Checkpoint();
         ActiveScene = def;
         _buildingScene = true;
         try { def.Build(); }

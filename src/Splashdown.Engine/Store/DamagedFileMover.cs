@@ -31,6 +31,39 @@ internal static class DamagedFileMover
         }
     }
 
+    /// <summary>
+    /// Copies <paramref name="path"/> to the first free "<c>path.damaged-n</c>", never over an
+    /// earlier copy; the original stays where it is.
+    /// </summary>
+    internal static bool TryCopyAside(string path, out string copy, out Exception? error)
+    {
+        copy = FirstFreeName(path);
+        try
+        {
+            File.Copy(path, copy, overwrite: false);
+            error = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(copy); // a half-written copy on a full disk is worth nothing
+            error = e;
+            return false;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // nothing more can be done about it
+        }
+    }
+
     private static string FirstFreeName(string path)
     {
         for (int n = 1; ; n++)

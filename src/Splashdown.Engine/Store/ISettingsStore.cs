@@ -18,4 +18,10 @@ public interface ISettingsStore
 
     /// <summary>Removes every key. The game never calls this; the `prefs reset` tool does.</summary>
     void DeleteAll();
+
+    /// <summary>
+    /// A quiet moment to bring the file up to date (hosts call it at scene loads): writes what could
+    /// not be written before and empties the journal. Stores without a file have nothing to do.
+    /// </summary>
+    void Checkpoint() { }
 }

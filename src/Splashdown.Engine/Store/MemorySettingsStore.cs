@@ -23,6 +23,8 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     public bool HasKey(string key) => _entries.ContainsKey(key);
 
+    internal bool TryGetEntry(string key, out StoreEntry entry) => _entries.TryGetValue(key, out entry);
+
     public IReadOnlyList<StoreEntry> Entries()
     {
         var list = new List<StoreEntry>(_entries.Values);

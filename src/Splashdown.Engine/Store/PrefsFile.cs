@@ -20,15 +20,20 @@ internal static class PrefsFile
 
     internal const string DeleteAllSql = "DELETE FROM prefs";
 
-    internal static SqliteConnection Open(string path)
+    internal static SqliteConnection Open(string path) => Open(path, PrefsFileAccess.Write);
+
+    internal static SqliteConnection Open(string path, PrefsFileAccess access)
     {
         CheckHeader(path);
         // Without pooling, closing really releases the file, so a damaged one can be renamed.
         var builder = new SqliteConnectionStringBuilder
         {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            DataSource = access == PrefsFileAccess.ReadImmutable ? new Uri(path).AbsoluteUri + "?immutable=1" : path,
+            Mode = access == PrefsFileAccess.Write ? SqliteOpenMode.ReadWriteCreate : SqliteOpenMode.ReadOnly,
             Pooling = false,
+            // A file another program holds locked is given up on after a second, not the default
+            // half a minute: the game then reads what it can and goes on.
+            DefaultTimeout = 1,
         };
         var connection = new SqliteConnection(builder.ToString());
         try
@@ -42,6 +47,14 @@ internal static class PrefsFile
             throw;
         }
     }
+
+    /// <summary>True when SQLite opened the file for reading only (the file itself cannot be written).</summary>
+    internal static bool IsReadOnly(SqliteConnection connection) =>
+        SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1;
+
+    /// <summary>Copies the journal into the file and empties it, so only the last moments can ever be in it.</summary>
+    internal static void Checkpoint(SqliteConnection connection) =>
+        Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
 
     /// <summary>
     /// Reads every entry after checking the whole file. Throws <see cref="SqliteException"/> or
@@ -72,6 +85,9 @@ internal static class PrefsFile
         // cost of only a power loss being able to drop the last writes.
         Execute(connection, "PRAGMA journal_mode=WAL");
         Execute(connection, "PRAGMA synchronous=NORMAL");
+        // Whenever the journal starts over it is also cut to what it holds, so no stale frames from
+        // before stay behind it to be taken for a damaged end.
+        Execute(connection, "PRAGMA journal_size_limit=0");
         Execute(connection, CreateTableSql);
     }
 

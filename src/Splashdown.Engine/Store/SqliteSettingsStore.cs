@@ -4,34 +4,40 @@ namespace Splashdown.Engine.Store;
 
 /// <summary>
 /// The player's saved progress in a SQLite file. Everything is loaded once when the store opens and
-/// every read is answered from memory; every write is committed before the call returns. A damaged
-/// file is renamed aside and reported, and a file that cannot be used at all leaves the store
-/// working in memory for the run. No operation throws.
+/// every read is answered from memory; every write is committed before the call returns. Only a
+/// damaged file is renamed aside; a file that cannot be written (full disk, read-only, refused) is
+/// left exactly as it is, read if it can be, and the changes of the run are kept in memory and
+/// written at the next <see cref="Checkpoint"/> that finds the file writable again. Each kind of
+/// trouble is logged with its technical reason and told once, in plain words, through
+/// <see cref="Notices"/>. No operation throws.
 /// </summary>
-public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
+public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
 {
     private readonly MemorySettingsStore _cache = new();
     private readonly Action<string> _warn;
-    private SqliteConnection? _connection;
-    private SqliteCommand? _upsert;
-    private SqliteParameter? _keyParameter;
-    private SqliteParameter? _kindParameter;
-    private SqliteParameter? _intParameter;
-    private SqliteParameter? _textParameter;
+    private readonly Action<StoreNotice>? _notify;
+    private readonly List<StoreNotice> _notices = new();
+    private readonly HashSet<StoreNoticeKind> _told = new();
     private bool _disposed;
-    private bool _writeFailureReported;
 
-    public SqliteSettingsStore(string path, Action<string> warn)
+    /// <param name="path">The settings file.</param>
+    /// <param name="warn">Where the technical reason of every problem goes (the log).</param>
+    /// <param name="notify">Told once per kind of problem, in words for the player.</param>
+    public SqliteSettingsStore(string path, Action<string> warn, Action<StoreNotice>? notify = null)
     {
         FilePath = path;
         _warn = warn;
+        _notify = notify;
         Open();
     }
 
     public string FilePath { get; }
 
-    /// <summary>False when the file could not be used and changes last only for this run.</summary>
-    public bool IsPersistent => _upsert is not null;
+    /// <summary>True while every change so far is in the file.</summary>
+    public bool IsPersistent => _upsert is not null && !HasUnsavedChanges;
+
+    /// <summary>What the player has been told about the file in this run, in order.</summary>
+    public IReadOnlyList<StoreNotice> Notices => _notices;
 
     public int GetInt(string key) => _cache.GetInt(key);
 
@@ -44,163 +50,39 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     public void SetInt(string key, int value)
     {
         _cache.SetInt(key, value);
-        Persist(key, PrefsFile.IntKind, value, DBNull.Value);
+        Save(key);
     }
 
     public void SetString(string key, string value)
     {
-        value ??= string.Empty;
-        _cache.SetString(key, value);
-        Persist(key, PrefsFile.TextKind, DBNull.Value, value);
+        _cache.SetString(key, value ?? string.Empty);
+        Save(key);
     }
 
     public void DeleteAll()
     {
         _cache.DeleteAll();
-        if (_connection is null)
-            return;
-        try
-        {
-            using SqliteCommand delete = _connection.CreateCommand();
-            delete.CommandText = PrefsFile.DeleteAllSql;
-            delete.ExecuteNonQuery();
-        }
-        catch (SqliteException e)
-        {
-            _warn($"Could not clear settings file '{FilePath}': {e.Message}");
-        }
+        ClearFile();
     }
 
     public void Dispose()
     {
         if (_disposed)
             return;
+        Checkpoint();
+        if (HasUnsavedChanges && _mayWrite)
+            _warn($"Settings file '{FilePath}' could not be written before the end of the run; the last changes were not saved.");
         _disposed = true;
         CloseFile();
     }
 
-    private void Persist(string key, long kind, object intValue, object textValue)
+    private void Tell(StoreNotice notice)
     {
-        if (_upsert is null)
-        {
-            if (_disposed)
-                _warn($"Settings store '{FilePath}' is closed; '{key}' was not saved.");
-            return; // memory-only run, already reported when the store opened
-        }
-        try
-        {
-            _keyParameter!.Value = key;
-            _kindParameter!.Value = kind;
-            _intParameter!.Value = intValue;
-            _textParameter!.Value = textValue;
-            _upsert.ExecuteNonQuery();
-            _writeFailureReported = false;
-        }
-        catch (SqliteException e)
-        {
-            // One line per run of failures: a full disk would otherwise flood the log.
-            if (!_writeFailureReported)
-                _warn($"Could not save '{key}' to settings file '{FilePath}': {e.Message}");
-            _writeFailureReported = true;
-        }
-    }
-
-    private void Open()
-    {
-        bool existed = File.Exists(FilePath) || Directory.Exists(FilePath);
-        OpenResult result = TryOpenFile(out string reason);
-        if (result == OpenResult.Opened)
+        if (!_told.Add(notice.Kind))
             return;
-
-        if (result == OpenResult.Damaged && existed)
-        {
-            _cache.DeleteAll();
-            if (!DamagedFileMover.TrySetAside(FilePath, out string movedTo, out string moveError))
-            {
-                _warn($"Settings file '{FilePath}' is damaged or unreadable ({reason}) and could not be moved to " +
-                      $"'{movedTo}' ({moveError}); it is left untouched and progress will not be saved this run.");
-                return;
-            }
-            _warn($"Settings file '{FilePath}' is damaged or unreadable ({reason}); moved it to '{movedTo}' " +
-                  "and started with empty progress.");
-            result = TryOpenFile(out reason);
-            if (result == OpenResult.Opened)
-                return;
-        }
-
-        _warn($"Could not use settings file '{FilePath}' ({reason}); progress will not be saved this run.");
+        _notices.Add(notice);
+        _notify?.Invoke(notice);
     }
 
-    private OpenResult TryOpenFile(out string reason)
-    {
-        try
-        {
-            _connection = PrefsFile.Open(FilePath);
-            foreach (StoreEntry entry in PrefsFile.ReadAll(_connection))
-            {
-                if (entry.IsInt)
-                    _cache.SetInt(entry.Key, entry.IntValue);
-                else
-                    _cache.SetString(entry.Key, entry.TextValue);
-            }
-            PrefsFile.PrepareForWrites(_connection);
-            PrepareUpsert(_connection);
-            reason = string.Empty;
-            return OpenResult.Opened;
-        }
-        catch (Exception e) when (e is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            CloseFile();
-            reason = e.Message;
-            return IsFaultOfTheFile(e) ? OpenResult.Damaged : OpenResult.Unavailable;
-        }
-    }
-
-    /// <summary>
-    /// A busy, read-only or full file is healthy and must not be set aside (another copy of the game
-    /// may be using it); anything else means the file itself cannot be trusted.
-    /// </summary>
-    private static bool IsFaultOfTheFile(Exception e)
-    {
-        if (e is not SqliteException sqlite)
-            return true;
-        const int busy = 5, locked = 6, noMemory = 7, readOnly = 8, interrupted = 9, full = 13;
-        int code = sqlite.SqliteErrorCode & 0xFF;
-        return code is not (busy or locked or noMemory or readOnly or interrupted or full);
-    }
-
-    private void PrepareUpsert(SqliteConnection connection)
-    {
-        SqliteCommand upsert = connection.CreateCommand();
-        upsert.CommandText = PrefsFile.UpsertSql;
-        _keyParameter = upsert.Parameters.Add("$key", SqliteType.Text);
-        _kindParameter = upsert.Parameters.Add("$kind", SqliteType.Integer);
-        _intParameter = upsert.Parameters.Add("$ivalue", SqliteType.Integer);
-        _textParameter = upsert.Parameters.Add("$tvalue", SqliteType.Text);
-        try
-        {
-            upsert.Prepare();
-        }
-        catch
-        {
-            upsert.Dispose();
-            throw;
-        }
-        _upsert = upsert;
-    }
-
-    private void CloseFile()
-    {
-        _upsert?.Dispose();
-        _upsert = null;
-        _connection?.Dispose();
-        _connection = null;
-    }
-
-    private enum OpenResult
-    {
-        Opened,
-        Damaged,
-        Unavailable,
-    }
+    private string Folder => Path.GetDirectoryName(Path.GetFullPath(FilePath)) ?? ".";
 }

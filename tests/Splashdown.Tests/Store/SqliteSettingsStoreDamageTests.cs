@@ -14,14 +14,16 @@ public sealed class SqliteSettingsStoreDamageTests : IDisposable
         MakeDamagedFile(damage);
         byte[] original = File.ReadAllBytes(_folder.DbPath);
 
+        string aside = _folder.DbPath + ".damaged-1";
         using (var store = new SqliteSettingsStore(_folder.DbPath, _folder.Warn))
         {
             Assert.True(store.IsPersistent);
             Assert.Empty(store.Entries());
             store.SetInt("coins", 11);
+            StoreNotice notice = Assert.Single(store.Notices);
+            Assert.Equal((StoreNoticeKind.MovedAside, aside), (notice.Kind, notice.FilePath));
         }
 
-        string aside = _folder.DbPath + ".damaged-1";
         Assert.Equal(original, File.ReadAllBytes(aside));
         string warning = Assert.Single(_folder.Warnings);
         Assert.Contains(_folder.DbPath + "'", warning);
@@ -48,7 +50,9 @@ public sealed class SqliteSettingsStoreDamageTests : IDisposable
         Assert.Equal(new byte[] { 4 }, File.ReadAllBytes(first + "-wal"));
         Assert.Equal(new byte[] { 5 }, File.ReadAllBytes(first + "-shm"));
         Assert.Equal(new byte[] { 6, 7, 8 }, File.ReadAllBytes(_folder.DbPath + ".damaged-2"));
-        Assert.Equal(2, _folder.Warnings.Count);
+        // The one-byte journal was also reported on its own, and copied before anything moved.
+        Assert.Equal(new byte[] { 4 }, File.ReadAllBytes(_folder.DbPath + "-wal.damaged-1"));
+        Assert.Equal(3, _folder.Warnings.Count);
     }
 
     [Fact]
@@ -76,7 +80,7 @@ public sealed class SqliteSettingsStoreDamageTests : IDisposable
 
         Assert.False(store.IsPersistent);
         Assert.Equal("today", store.GetString("DateInitialized"));
-        Assert.Contains(_folder.Warnings, w => w.Contains("will not be saved"));
+        Assert.Contains(_folder.Warnings, w => w.Contains("kept in memory"));
     }
 
     private void MakeDamagedFile(string damage)
