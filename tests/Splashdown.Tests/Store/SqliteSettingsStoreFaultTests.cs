@@ -164,5 +164,15 @@ public sealed class SqliteSettingsStoreFaultTests : IDisposable
         Assert.True(store.IsPersistent);
     }
 
+    [Fact]
+    public void Every_scene_load_empties_the_journal()
+    {
+        using SqliteSettingsStore store = Open(_folder.DbPath);
+        using var t = new TestRuntime(store: store);
+        store.SetInt("coins", 5);
+        t.LoadScene(() => new Splashdown.Engine.Core.SceneObject("Nothing"));
+        Assert.Equal(0, new FileInfo(_folder.DbPath + "-wal").Length);
+    }
+
     public void Dispose() => _folder.Dispose();
 }
