@@ -27,6 +27,7 @@ public static class MainMenuHome
         tagline.Shadow = true;
 
         var buttons = UiKit.Group(root.Transform, "MenuButtons", UiKit.Bottom, new Vector2(1000f, 150f), new Vector2(0f, -36f));
+        buttons.AddComponent<StayAboveBanner>();
         UiKit.Button(buttons.Transform, "Missions", "MISSIONS", "trophy", UiKit.Grape, UiKit.Left, new Vector2(280f, 100f),
             Vector2.Zero, sounds.Click(menu.Missions), 34f);
         UiKit.Button(buttons.Transform, "Play", "PLAY", "play", UiKit.Leaf, UiKit.Center, new Vector2(360f, 140f),

@@ -29,6 +29,18 @@ public sealed class SimulatedAdStage : Behaviour
 
     public bool IsShowingFullScreen => _overlay != null;
 
+    /// <summary>How much of the window's foot the shown banners cover, in interface reference
+    /// pixels (0 with none shown there), so a layout can keep its buttons clear of it.</summary>
+    public float BottomBand
+    {
+        get
+        {
+            float band = 0f;
+            foreach (var banner in _banners) band = Math.Max(band, banner.BottomCover(Screen.Height));
+            return band;
+        }
+    }
+
     internal SimulatedBannerView AddBanner(AdSize size, AdPosition? position, int x, int y)
     {
         var view = new SimulatedBannerView(Transform, size, position, x, y);

@@ -17,6 +17,7 @@ internal sealed class SimulatedBannerView
     private readonly AdPosition? _position;
     private readonly Vector2 _customTopLeft;
     private readonly List<(UiText Text, float Pixels)> _texts = new();
+    private float _scale = 1f;
 
     public SimulatedBannerView(Transform stage, AdSize size, AdPosition? position, int x, int y)
     {
@@ -43,10 +44,23 @@ internal sealed class SimulatedBannerView
 
     public void Layout(float scale)
     {
+        _scale = Math.Max(scale, 0.01f);
         var size = new Vector2(_size.Width, _size.Height) / scale;
         if (_position is AdPosition p) _rect.Place(Anchor(p), size);
         else _rect.Place(Vector2.Zero, size, _customTopLeft / scale);
         foreach (var (text, pixels) in _texts) text.FontSize = pixels / scale;
+    }
+
+    /// <summary>How far up from the foot of a window <paramref name="screenHeight"/> pixels tall this
+    /// banner reaches while shown, in reference pixels; 0 when hidden or placed in the upper half.</summary>
+    public float BottomCover(int screenHeight)
+    {
+        if (_root.IsDestroyed || !_root.ActiveSelf) return 0f;
+        if (_position is AdPosition.Bottom or AdPosition.BottomLeft or AdPosition.BottomRight)
+            return _size.Height / _scale;
+        if (_position != null) return 0f;
+        float top = _customTopLeft.Y;
+        return top > screenHeight * 0.5f ? Math.Max(0f, screenHeight - top) / _scale : 0f;
     }
 
     public void Destroy()
