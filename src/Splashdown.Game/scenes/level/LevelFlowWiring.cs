@@ -63,6 +63,12 @@ public static class LevelFlowWiring
         // The panels' balance pills sit where the hearts are; the hearts step aside while one is open.
         var hearts = Runtime.Current?.FindByName("Hearts");
         if (hearts != null) manager.SceneObject.AddComponent(new ShowWhileRiding { target = hearts, panels = panels });
+        // The end panels show the balances themselves: the run's counters step aside, so there is one wallet on screen.
+        foreach (var counter in RideHud.CounterNames)
+        {
+            var pill = Runtime.Current?.FindByName(counter);
+            if (pill != null) manager.SceneObject.AddComponent(new ShowWhileRiding { target = pill, panels = blockers });
+        }
     }
 
     private static SceneObject[] Blockers(LevelManager manager, SceneObject? complete)

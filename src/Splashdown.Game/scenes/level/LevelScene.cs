@@ -1,4 +1,5 @@
 using System.Numerics;
+using Splashdown.Engine;
 using Splashdown.Engine.Core;
 using Splashdown.Engine.UI;
 using Splashdown.Game.Content.Levels;
@@ -31,7 +32,25 @@ public static partial class LevelScene
         LevelFlowWiring.Wire(ctx);
         RideSoundWiring.Wire(ctx);
         RideWiring.CreateControlChooser(ctx);
+        HideTitleUnderPanels();
         return ctx;
+    }
+
+    // The level's name stands at the foot of the screen and would show below the steering and
+    // pause cards; it waits until they are closed (its own timer keeps running meanwhile).
+    private static void HideTitleUnderPanels()
+    {
+        var runtime = Runtime.Current!;
+        var title = runtime.FindByName("LevelTitle");
+        var manager = runtime.FindByName(LevelFlowWiring.ManagerName);
+        if (title == null || manager == null) return;
+        var panels = new List<SceneObject>();
+        foreach (var name in new[] { "choosecontrolpannal", "pausepannal", "LevelFail", "NotEnoughKeys", LevelPanels.CompleteName })
+        {
+            var panel = runtime.FindByName(name);
+            if (panel != null) panels.Add(panel);
+        }
+        manager.AddComponent(new Ride.ShowWhileRiding { target = title, panels = panels.ToArray() });
     }
 
     // Fifteen hidden levels sharing one path. Reading and checking the files is cheap; the meshes

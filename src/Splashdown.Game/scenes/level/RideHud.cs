@@ -27,13 +27,16 @@ public sealed class RideHud
     /// <summary>Its own root over the scene and under the panels, hidden until a bucket tips.</summary>
     public required SceneObject WaterDrops { get; init; }
 
+    /// <summary>The run's coin, drink and key counters along the top left, by object name.</summary>
+    public static readonly string[] CounterNames = { "CoinCounter", "BottleCounter", "KeyCounter" };
+
     public static RideHud Build(LevelSceneContext ctx) => Build(ctx.Canvas.Transform);
 
     public static RideHud Build(Transform canvas)
     {
-        var coins = Counter(canvas, "CoinCounter", "coin", 0);
-        var drinks = Counter(canvas, "BottleCounter", "bottle", 1);
-        var keys = Counter(canvas, "KeyCounter", "key", 2);
+        var coins = Counter(canvas, CounterNames[0], "coin", 0);
+        var drinks = Counter(canvas, CounterNames[1], "bottle", 1);
+        var keys = Counter(canvas, CounterNames[2], "key", 2);
 
         // Top right, clear of the counters and of the pause button in the corner.
         var heartBar = UiKit.Plate(canvas, "Hearts", UiKit.Pill, UiKit.TopRight, new Vector2(228f, 72f),

@@ -202,13 +202,15 @@ public static class MainMenuOutfitPanel
         var dim = notice.AddComponent<UiPanel>();
         dim.Color = UiKit.Dim;
         dim.CornerRadius = 0f;
-        var card = UiKit.CardBox(notice.Transform, "Card", new Vector2(560f, 330f));
+        // Ribbon, icon, two lines of message and the OK button, each with room to breathe, the
+        // button well inside the card's edge.
+        var card = UiKit.CardBox(notice.Transform, "Card", new Vector2(560f, 390f));
         UiKit.Ribbon(card.Transform, title, UiKit.Cherry, 460f);
         UiKit.Icon(card.Transform, "Icon", icon, UiKit.Top, new Vector2(72f, 72f), new Vector2(0f, 62f));
-        UiKit.Label(card.Transform, "Message", message, 30f, UiKit.Center, new Vector2(500f, 90f), new Vector2(0f, 22f));
+        UiKit.Label(card.Transform, "Message", message, 30f, UiKit.Top, new Vector2(500f, 90f), new Vector2(0f, 146f));
         var closer = notice.AddComponent(new NoticeCloser { Notice = notice });
         UiKit.Button(card.Transform, "Close" + name, "OK", "check", UiKit.Leaf, UiKit.Bottom, new Vector2(220f, 80f),
-            new Vector2(0f, -22f), sounds.Click(closer.Close), 34f);
+            new Vector2(0f, -36f), sounds.Click(closer.Close), 34f);
         notice.SetActive(false);
         return notice;
     }

@@ -43,5 +43,9 @@ public static class MainMenuScene
         foreach (var name in MainMenuOutfitPanel.NoticeNames)
             escape.notices.Add(menu.CharachterSelection.Transform.Find("Notices")!.Find(name)!.SceneObject);
         Services.Push.PushSetup.CreatePushObject();
+        // The outfit panel shows the rider large beside it: the one floating in the pool makes way.
+        var poolRider = Engine.Runtime.Current?.FindByName("PoolRider");
+        if (poolRider != null)
+            managerObject.AddComponent(new Ride.ShowWhileRiding { target = poolRider, panels = new[] { menu.CharachterSelection } });
     }
 }
