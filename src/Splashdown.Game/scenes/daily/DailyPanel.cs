@@ -29,12 +29,14 @@ public static partial class DailyPanel
 
         var ticks = root.AddComponent<challange1complete>();
         var finished = root.AddComponent<complete1>();
+        var marks = new DailyTileMarks();
         for (int day = 1; day <= DailyKeys.StageCount; day++)
         {
-            var (tick, reward) = DayTile(card.Transform, day);
+            var (tick, reward) = DayTile(card.Transform, day, marks);
             ticks.TickImage.Add(tick);
             finished.daily.Add(reward);
         }
+        root.AddComponent(marks);
 
         // Under the stage cards, so it only shows when the calendar has no stage to put over it.
         UiKit.Label(card.Transform, "NoStage", "No stage is open today.\nThe challenge runs for eight days from your first visit.",
@@ -55,14 +57,18 @@ public static partial class DailyPanel
 
     /// <summary>Day <paramref name="day"/>'s tile; gives back its hidden tick and the reward line
     /// that a finished day hides.</summary>
-    private static (SceneObject Tick, SceneObject Reward) DayTile(Transform card, int day)
+    private static (SceneObject Tick, SceneObject Reward) DayTile(Transform card, int day, DailyTileMarks marks)
     {
         float x = (day - 1 - (DailyKeys.StageCount - 1) * 0.5f) * TileSpacing;
         var tile = UiKit.Plate(card, "Day" + day, UiKit.Well, UiKit.Top, new Vector2(110f, 128f), new Vector2(x, 66f), 20f);
         tile.Outline = new Color32(200, 220, 245);
         tile.OutlineWidth = 2f;
-        UiKit.Label(tile.Transform, "Name", "DAY " + day.ToString(CultureInfo.InvariantCulture), 24f, UiKit.Top,
-            new Vector2(104f, 32f), new Vector2(0f, 8f), UiKit.Ink, bold: true);
+        marks.Tiles.Add(tile);
+        marks.Names.Add(UiKit.Label(tile.Transform, "Name", "DAY " + day.ToString(CultureInfo.InvariantCulture), 24f, UiKit.Top,
+            new Vector2(104f, 32f), new Vector2(0f, 8f), UiKit.Ink, bold: true));
+        // The day's reward, big in the middle of the tile, with its amount underneath.
+        marks.Icons.Add(UiKit.Icon(tile.Transform, "RewardIcon", "coin", UiKit.Center, new Vector2(46f, 46f),
+            new Vector2(0f, -2f)).SceneObject);
         var reward = UiKit.Group(tile.Transform, "Reward", UiKit.Bottom, new Vector2(104f, 40f), new Vector2(0f, -10f));
         UiKit.Icon(reward.Transform, "Coin", "coin", UiKit.Left, new Vector2(30f, 30f), new Vector2(4f, 0f));
         UiKit.Label(reward.Transform, "Amount", Coins(DailyRewards.Coins(day - 1)), 22f, UiKit.Right, new Vector2(70f, 32f),
