@@ -5,7 +5,7 @@ using Splashdown.Game.Content.Meshes;
 namespace Splashdown.Game.Scenes;
 
 /// <summary>
-/// The handful of prop meshes one level's scenery shares: three palms, three trees, three loungers
+/// The handful of prop meshes one level's scenery shares: three palms, three trees (firs, both, in the snow), three loungers
 /// under umbrellas in the level's colours, a lamp and a fence. Made when the level is first shown
 /// and dropped with the scene.
 /// </summary>
@@ -18,8 +18,17 @@ internal sealed class SceneryKit
     public SceneryKit(LevelData data, Random random)
     {
         int seed = random.Next();
-        _palms = new[] { ParkMeshes.PalmTree(3f, seed), ParkMeshes.PalmTree(3.3f, seed + 1), ParkMeshes.PalmTree(2.8f, seed + 2) };
-        _trees = new[] { ParkMeshes.RoundTree(2.4f, seed), ParkMeshes.RoundTree(2.8f, seed + 1), ParkMeshes.RoundTree(2.2f, seed + 2) };
+        if (data.Sky.Weather == Weather.Snow)
+        {
+            // No palm stands in the snow: a snowy park grows firs wherever the others would grow.
+            _palms = new[] { WinterMeshes.SnowyFir(3.2f, seed), WinterMeshes.SnowyFir(3.6f, seed + 1), WinterMeshes.SnowyFir(2.9f, seed + 2) };
+            _trees = new[] { WinterMeshes.SnowyFir(2.6f, seed + 3), WinterMeshes.SnowyFir(3f, seed + 4), WinterMeshes.SnowyFir(2.4f, seed + 5) };
+        }
+        else
+        {
+            _palms = new[] { ParkMeshes.PalmTree(3f, seed), ParkMeshes.PalmTree(3.3f, seed + 1), ParkMeshes.PalmTree(2.8f, seed + 2) };
+            _trees = new[] { ParkMeshes.RoundTree(2.4f, seed), ParkMeshes.RoundTree(2.8f, seed + 1), ParkMeshes.RoundTree(2.2f, seed + 2) };
+        }
         _loungers = new[]
         {
             ParkMeshes.UmbrellaWithDeckChair(data.SlideColor, data.StripeColor),
