@@ -13,6 +13,9 @@ namespace Splashdown.Game.Ride.Race;
 public sealed class RaceStandingsDisplay : Behaviour
 {
     public const float NoticeSeconds = 1.6f;
+    /// <summary>A pass is told once the new place has held this long, so riders level with each
+    /// other (on the start deck, side by side) do not flicker notices.</summary>
+    public const float PassHoldSeconds = 0.5f;
 
     public RaceField? Field;
     public UiText? PlaceText;
@@ -25,6 +28,8 @@ public sealed class RaceStandingsDisplay : Behaviour
 
     private readonly string[] _placeTexts = new string[9];
     private int _shownPlace;
+    private int _toldPlace;
+    private float _heldFor;
     private float _noticeLeft;
 
     public override void Start()
@@ -40,14 +45,15 @@ public sealed class RaceStandingsDisplay : Behaviour
         int place = Field.PlayerPlace;
         if (place != _shownPlace)
         {
-            if (_shownPlace != 0 && Field.Started) Announce(place);
             _shownPlace = place;
+            _heldFor = 0f;
             if (PlaceText != null)
             {
                 PlaceText.Text = place <= _placeTexts.Length ? _placeTexts[place - 1] : place.ToString();
                 PlaceText.Punch = 1f;
             }
         }
+        TellPass(place);
         MoveMarkers();
         if (_noticeLeft > 0f)
         {
@@ -56,11 +62,24 @@ public sealed class RaceStandingsDisplay : Behaviour
         }
     }
 
+    private void TellPass(int place)
+    {
+        if (Field == null || !Field.Started || _toldPlace == 0)
+        {
+            _toldPlace = place;
+            return;
+        }
+        if (place == _toldPlace) return;
+        _heldFor += GameTime.UnscaledDeltaTime;
+        if (_heldFor < PassHoldSeconds) return;
+        Announce(place, place < _toldPlace);
+        _toldPlace = place;
+    }
+
     // The rider now just behind the player was passed; the one now just ahead passed the player.
-    private void Announce(int place)
+    private void Announce(int place, bool gained)
     {
         if (Field == null || Notice == null || NoticePlate == null) return;
-        bool gained = place < _shownPlace;
         var order = Field.Order;
         int other = gained ? (place < order.Count ? order[place] : -1) : (place >= 2 ? order[place - 2] : -1);
         if (other < 0) return;

@@ -9,8 +9,8 @@ namespace Splashdown.Game.Scenes;
 
 /// <summary>
 /// The rivals' rigs, built like the player's: a root carried along the path, a pivot on the pipe's
-/// axis that rolls, and under it the rider in its tube, one mesh per rival so five more riders
-/// cost five draws.
+/// axis that rolls, and under it the rider in its tube with its pennant, one mesh per rival so
+/// five more riders cost five draws.
 /// </summary>
 public static class RaceRivalRigs
 {
@@ -30,9 +30,9 @@ public static class RaceRivalRigs
             seat.Transform.LocalRotation = HalfTurn;
             var near = seat.AddComponent(new MeshRenderer
             {
-                Mesh = CharacterMeshes.Rider(profile.Character, profile.Tube, profile.Goggles),
+                Mesh = RivalMeshes.Near(profile),
             });
-            var far = seat.AddComponent(new MeshRenderer { Mesh = RivalFarMesh.Build(profile.Character, profile.Tube) });
+            var far = seat.AddComponent(new MeshRenderer { Mesh = RivalMeshes.Far(profile) });
             root.AddComponent(new RivalRig
             {
                 Near = near,
