@@ -34,6 +34,28 @@ public sealed class InputState
     /// <summary>Horizontal axis in -1..1 (arrows, A/D, gamepad stick).</summary>
     public float HorizontalAxis { get; set; }
 
+    /// <summary>
+    /// While true the game's view of the input (<see cref="GameInput"/>) is empty: no keys, fingers,
+    /// axes or tilt, as while a full-screen ad has the screen. The interface, which hit-tests the
+    /// ad's own buttons, and whoever owns the screen still read this state itself.
+    /// </summary>
+    public bool GameInputBlocked { get; private set; }
+
+    private bool _unblockAtEndOfFrame;
+
+    public void BlockGameInput()
+    {
+        GameInputBlocked = true;
+        _unblockAtEndOfFrame = false;
+    }
+
+    /// <summary>Lets the game see the input again from the next frame, so the key or click that
+    /// ended the block is not also taken by the game in this one.</summary>
+    public void UnblockGameInputAfterFrame()
+    {
+        if (GameInputBlocked) _unblockAtEndOfFrame = true;
+    }
+
     public void ClearTouches() => TouchCount = 0;
 
     public void AddTouch(Vector2 positionFromBottomLeft)
@@ -59,6 +81,11 @@ public sealed class InputState
 
     internal void EndFrame()
     {
+        if (_unblockAtEndOfFrame)
+        {
+            GameInputBlocked = false;
+            _unblockAtEndOfFrame = false;
+        }
         Array.Copy(_held, _heldLastFrame, _held.Length);
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;

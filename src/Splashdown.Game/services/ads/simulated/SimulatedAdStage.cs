@@ -19,6 +19,7 @@ public sealed class SimulatedAdStage : Behaviour
     private readonly Queue<SimulatedOverlayRequest> _waiting = new();
     private SimulatedOverlayView? _overlay;
     private int _laidOutWidth = -1, _laidOutHeight = -1;
+    private long _shownOnFrame = -1;
 
     internal static SimulatedAdStage Create()
     {
@@ -64,6 +65,9 @@ public sealed class SimulatedAdStage : Behaviour
             return;
         }
         _overlay = new SimulatedOverlayView(Transform, request, AdSimulationSettings.RewardedVideoSeconds, CloseFullScreen);
+        _shownOnFrame = GameTime.FrameCount;
+        // The ad has the screen: the game behind it gets no keys, fingers or tilt until it closes.
+        SceneObject.Runtime.Input.BlockGameInput();
     }
 
     public override void Update()
@@ -76,7 +80,11 @@ public sealed class SimulatedAdStage : Behaviour
             float scale = SimulatedAdLook.ScreenScale(w, h);
             foreach (var banner in _banners) banner.Layout(scale);
         }
-        _overlay?.Tick(GameTime.UnscaledDeltaTime);
+        if (_overlay == null) return;
+        _overlay.Tick(GameTime.UnscaledDeltaTime);
+        // Esc does what the ad's own close button does (skips a video that is still running); not the
+        // Esc that opened it (pausing shows an ad), which came before the ad was there.
+        if (GameTime.FrameCount != _shownOnFrame && SceneObject.Runtime.Input.WasPressed(Key.Escape)) _overlay.PressClose();
     }
 
     private void CloseFullScreen(bool finished)
@@ -87,5 +95,6 @@ public sealed class SimulatedAdStage : Behaviour
         overlay.Destroy();
         overlay.Request.OnClosed(finished);
         if (_waiting.Count > 0) ShowFullScreen(_waiting.Dequeue());
+        else SceneObject.Runtime.Input.UnblockGameInputAfterFrame();
     }
 }

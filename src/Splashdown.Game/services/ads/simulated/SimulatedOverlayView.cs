@@ -82,6 +82,9 @@ internal sealed class SimulatedOverlayView
         Tick(0f);
     }
 
+    /// <summary>What pressing the close (or skip) button does.</summary>
+    public void PressClose() => _close.OnClick?.Invoke();
+
     public SimulatedOverlayRequest Request => _request;
 
     /// <summary>A rewarded video that has run to the end; an interstitial always counts as finished.</summary>
