@@ -5,14 +5,17 @@ namespace Splashdown.Desktop.Cli;
 /// <summary>
 /// Reads the executable's arguments: the game's flags, or `prefs` with its subcommand. Flags take
 /// their value as the next word or after '='; `--data-dir` and `--text` may stand before or after
-/// the `prefs` words. Anything wrong yields one line naming the flag or word at fault.
+/// the `prefs` words, and `--` ends the flags. Anything wrong yields one line naming the flag or word at fault.
 /// </summary>
 public static class CommandLineParser
 {
     public static ParsedCommandLine Parse(IReadOnlyList<string> args)
     {
         foreach (string arg in args)
+        {
+            if (arg == "--") break;
             if (arg is "--help" or "-h") return ParsedCommandLine.Help();
+        }
         foreach (string arg in args)
             if (arg == "--version") return ParsedCommandLine.Version();
 
@@ -22,6 +25,12 @@ public static class CommandLineParser
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
+            if (arg == "--")
+            {
+                // Everything after it is a word, so a value may start with '-' (`prefs set KEY -- -x`).
+                for (i++; i < args.Count; i++) words.Add(args[i]);
+                break;
+            }
             if (!LooksLikeFlag(arg))
             {
                 words.Add(arg);

@@ -4,6 +4,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.Store;
+using Splashdown.Engine.UI;
 using Splashdown.Game.Services.Ads;
 
 namespace Splashdown.Desktop.Cli;
@@ -33,8 +34,18 @@ internal static class GameLauncher
             return ExitCode.Failure;
         }
 
+        string? lockWarning = null;
+        if (!DataFolderLock.TryAcquire(dataDir, w => lockWarning = w, out DataFolderLock folderLock))
+        {
+            stderr.WriteLine("splashdown: " + DataFolderLock.InUseMessage(dataDir));
+            return ExitCode.Failure;
+        }
+        using var heldFolder = folderLock;
+
         Log.OpenFile(dataDir);
+        if (lockWarning != null) Log.Warning(lockWarning);
         using var stop = new StopSignal();
+        var notices = new NoticeBoard();
         SqliteSettingsStore? store = null;
         Runtime? runtime = null;
         InputRecorder? recorder = null;
@@ -46,12 +57,14 @@ internal static class GameLauncher
             // Headless runs must repeat exactly, so their simulated networks count frames, not seconds.
             var adWorker = options.Headless ? new FrameAdWorker() : null;
             if (adWorker != null) AdNetworkSet.Provider = () => SimulatedAdNetworks.Create(worker: adWorker);
-            store = SettingsStoreFactory.OpenInDataFolder(dataDir, Log.Warning);
+            store = SettingsStoreFactory.OpenInDataFolder(dataDir, Log.Warning,
+                StoreNoticeRelay.To(notices, options.Headless ? stderr : null));
             int seed = options.Seed ?? header.Seed ?? GameRandom.PickSeed();
             Log.Info("Random seed: " + seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
             runtime = new Runtime(new RuntimeOptions
             {
                 Store = store,
+                Notices = notices,
                 DataDir = dataDir,
                 Seed = seed,
                 LocalClock = new SystemLocalClock(),

@@ -32,6 +32,7 @@ public sealed partial class Runtime : IDisposable
         options ??= new RuntimeOptions();
         Current = this;
         Store = options.Store ?? new MemorySettingsStore();
+        Notices = options.Notices ?? new NoticeBoard();
         DataDir = options.DataDir;
         GameRandom = new GameRandom(options.Seed ?? GameRandom.PickSeed());
         Random = options.Random ?? GameRandom.Stream(GameRandom.GameStream);
@@ -48,6 +49,8 @@ public sealed partial class Runtime : IDisposable
     }
 
     public ISettingsStore Store { get; }
+    /// <summary>What the player must be told, waiting for a scene with a notice panel.</summary>
+    public NoticeBoard Notices { get; }
     public string DataDir { get; }
     /// <summary>The run's seed and the sources made from it.</summary>
     public GameRandom GameRandom { get; }

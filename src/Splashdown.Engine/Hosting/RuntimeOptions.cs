@@ -6,6 +6,8 @@ namespace Splashdown.Engine;
 public sealed class RuntimeOptions
 {
     public ISettingsStore? Store { get; init; }
+    /// <summary>Notices for the player posted before the runtime existed (the store's, at start-up).</summary>
+    public UI.NoticeBoard? Notices { get; init; }
     public string DataDir { get; init; } = Path.Combine(Path.GetTempPath(), "splashdown-test");
     /// <summary>The run's seed (see <see cref="GameRandom"/>); null picks one.</summary>
     public int? Seed { get; init; }

@@ -6,7 +6,7 @@ public static class SettingsStoreFactory
     public const string FileName = "prefs.db";
 
     /// <summary>Opens <c>dataDir/prefs.db</c>, making the folder first. Never throws.</summary>
-    public static SqliteSettingsStore OpenInDataFolder(string dataDir, Action<string> warn)
+    public static SqliteSettingsStore OpenInDataFolder(string dataDir, Action<string> warn, Action<StoreNotice>? notify = null)
     {
         try
         {
@@ -16,6 +16,6 @@ public static class SettingsStoreFactory
         {
             warn($"Could not create data folder '{dataDir}': {e.Message}");
         }
-        return new SqliteSettingsStore(Path.Combine(dataDir, FileName), warn);
+        return new SqliteSettingsStore(Path.Combine(dataDir, FileName), warn, notify);
     }
 }

@@ -28,6 +28,7 @@ public sealed partial class SqliteSettingsStore
                 _warn($"Settings file '{FilePath}' is damaged ({fault.Message}) and could not be moved to " +
                       $"'{movedTo}' ({moveError}); it is left untouched and progress will not be saved this run.");
                 Tell(StoreNotice.NotLoaded(FilePath, "it is damaged and could not be moved aside"));
+                IsLoaded = false;
                 _mayWrite = false;
                 return;
             }
@@ -83,31 +84,58 @@ public sealed partial class SqliteSettingsStore
             return;
         }
 
-        Exception readFault = writeFault;
+        Exception? readFault = TryRead();
+        if (readFault is null)
+        {
+            _mayWrite = true;
+            _warn($"Settings file '{FilePath}' cannot be written ({writeFault.Message}); read it without writing, " +
+                  "changes are kept in memory and written when the file can be written again.");
+            if (tellNotSaved) Tell(StoreNotice.NotSaved(FilePath, why));
+            return;
+        }
+        _mayWrite = false;
+        NotLoaded(readFault, "it is left untouched and progress will not be saved this run");
+    }
+
+    private void OpenToRead()
+    {
+        _mayWrite = false;
+        if (!File.Exists(FilePath) && !Directory.Exists(FilePath))
+            return; // nothing saved yet
+        Exception? fault = TryRead();
+        if (fault is not null)
+            NotLoaded(fault, "it is left untouched");
+    }
+
+    /// <summary>Loads the file without writing to it: with its journal if possible, else the file alone.</summary>
+    private Exception? TryRead()
+    {
+        Exception? fault = null;
         foreach (PrefsFileAccess access in new[] { PrefsFileAccess.Read, PrefsFileAccess.ReadImmutable })
         {
             try
             {
                 using SqliteConnection connection = PrefsFile.Open(FilePath, access);
                 Load(PrefsFile.ReadAll(connection));
-                _mayWrite = true;
-                _warn($"Settings file '{FilePath}' cannot be written ({writeFault.Message}); read it without writing, " +
-                      "changes are kept in memory and written when the file can be written again.");
-                if (tellNotSaved) Tell(StoreNotice.NotSaved(FilePath, why));
-                return;
+                return null;
             }
             catch (Exception e) when (IsFileProblem(e))
             {
-                readFault = e;
+                fault = e;
                 if (SqliteFault.IsDamage(e)) break;
             }
         }
+        return fault;
+    }
 
-        _mayWrite = false;
-        _warn($"Could not read settings file '{FilePath}' ({readFault.Message}); it is left untouched and progress will not be saved this run.");
-        Tell(StoreNotice.NotLoaded(FilePath, SqliteFault.IsDamage(readFault)
+    private void NotLoaded(Exception fault, string consequence)
+    {
+        _cache.DeleteAll();
+        IsLoaded = false;
+        _warn($"Could not read settings file '{FilePath}' ({fault.Message}); {consequence}.");
+        Tell(StoreNotice.NotLoaded(FilePath, SqliteFault.IsDamage(fault)
             ? "it is damaged and could not be moved aside"
-            : SqliteFault.PlainReason(readFault, Folder)));
+            : SqliteFault.PlainReason(fault, Folder)));
     }
 
     /// <summary>

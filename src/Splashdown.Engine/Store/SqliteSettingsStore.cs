@@ -24,12 +24,30 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
     /// <param name="warn">Where the technical reason of every problem goes (the log).</param>
     /// <param name="notify">Told once per kind of problem, in words for the player.</param>
     public SqliteSettingsStore(string path, Action<string> warn, Action<StoreNotice>? notify = null)
+        : this(path, warn, notify, readOnly: false)
+    {
+    }
+
+    private SqliteSettingsStore(string path, Action<string> warn, Action<StoreNotice>? notify, bool readOnly)
     {
         FilePath = path;
         _warn = warn;
         _notify = notify;
-        Open();
+        if (readOnly)
+            OpenToRead();
+        else
+            Open();
     }
+
+    /// <summary>
+    /// Opens the file only to look at it (for tools that may run beside the game): nothing is made,
+    /// moved, copied or written, and changes stay in memory.
+    /// </summary>
+    public static SqliteSettingsStore OpenToLook(string path, Action<string> warn, Action<StoreNotice>? notify = null) =>
+        new(path, warn, notify, readOnly: true);
+
+    /// <summary>False when the file is there but what it holds could not be read.</summary>
+    public bool IsLoaded { get; private set; } = true;
 
     public string FilePath { get; }
 
