@@ -36,13 +36,14 @@ public static class RivalMeshes
         return b.Build($"rival far {rival.Name}");
     }
 
-    // The figure faces −Z, so the pole stands at +Z, on the tube's back, and the flag streams back.
+    // The figure faces −Z, so the pole stands at +Z, on the tube's back; the flag flies across
+    // (along X), broadside to the chase camera behind.
     private static void AddPennant(MeshBuilder b, Color32 colour)
     {
-        var foot = new Vector3(0.07f, CharacterMeshes.TubeCenterHeight, CharacterMeshes.TubeMajorRadius);
-        const float pole = 0.5f;
-        b.AddCylinder(Matrix4x4.CreateTranslation(foot), 0.008f, pole, 4, Palette.White);
+        var foot = new Vector3(0.1f, CharacterMeshes.TubeCenterHeight, CharacterMeshes.TubeMajorRadius);
+        const float pole = 0.62f;
+        b.AddCylinder(Matrix4x4.CreateTranslation(foot), 0.014f, pole, 4, Palette.White);
         var top = foot + new Vector3(0f, pole, 0f);
-        b.AddDoubleSidedTriangle(top, top + new Vector3(0f, -0.13f, 0f), top + new Vector3(0.02f, -0.065f, 0.2f), colour, colour);
+        b.AddDoubleSidedTriangle(top, top + new Vector3(0f, -0.22f, 0f), top + new Vector3(0.32f, -0.11f, 0.02f), colour, colour);
     }
 }
