@@ -109,7 +109,8 @@ public static class RideWiring
         chooser.choosecontrolpannal = panel;
     }
 
-    private static AudioSource Sound(SceneObject holder, string name)
+    /// <summary>An audio source with the named sound, on its own object under <paramref name="holder"/>.</summary>
+    public static AudioSource Sound(SceneObject holder, string name)
     {
         var obj = new SceneObject(name + "Sound", holder.Transform);
         return obj.AddComponent(new AudioSource { Clip = SoundBank.Get(name) });

@@ -2,7 +2,6 @@ using System.Numerics;
 using Splashdown.Engine.Core;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.UI;
-using Splashdown.Game.Content.Meshes;
 using Splashdown.Game.Progress;
 using Splashdown.Game.Ride.Race;
 
@@ -14,28 +13,14 @@ namespace Splashdown.Game.Scenes;
 /// </summary>
 public static class RaceMenu
 {
-    public const int SlideCount = 15;
-
     public static SceneObject Build(mainmenumanager menu, MainMenuSounds sounds)
     {
-        var root = UiKit.Canvas("RaceSelection", 10);
-        var selection = root.AddComponent(new RaceSelection
-        {
-            RaceScene = RaceScene.BuildIndex,
-            MainMenu = menu.MainMenu,
-            Panel = root,
-            Loading = menu.Loading,
-        });
-        UiKit.RoundButton(root.Transform, "backfromraceselection", "back", UiKit.Cherry, UiKit.TopLeft, 84f,
-            new Vector2(24f, 24f), sounds.Click(selection.Back));
-        var card = UiKit.CardBox(root.Transform, "RaceCard", new Vector2(880f, 540f), UiKit.Center, new Vector2(0f, 40f));
-        UiKit.Ribbon(card.Transform, "RACE A SLIDE", UiKit.Sun, 420f);
-        var grid = UiKit.Group(card.Transform, "Levels", UiKit.Center, LockedTileGrid.Size(SlideCount), new Vector2(0f, 24f));
-        var locks = root.AddComponent<lockmanager>();
-        LockedTileGrid.Fill(grid.Transform, SlideCount, static slide => "RaceLevel" + slide, Palette.SlidePrimary,
-            slide => sounds.Click(() => selection.Race(slide)), locks.buttons, locks.locks);
+        var selection = new RaceSelection { RaceScene = RaceScene.BuildIndex, MainMenu = menu.MainMenu, Loading = menu.Loading };
+        var (root, locks) = LevelTilePanel.Build("RaceSelection", "backfromraceselection", selection.Back, "RACE A SLIDE",
+            UiKit.Sun, static slide => "RaceLevel" + slide, slide => () => selection.Race(slide), sounds);
+        selection.Panel = root;
+        root.AddComponent(selection);
         foreach (var button in locks.buttons) selection.BestLabels.Add(BestLabel(button));
-        root.SetActive(false);
 
         if (menu.MainMenu != null)
         {

@@ -45,7 +45,7 @@ public static class RaceWiring
         var feedback = fieldObject.AddComponent(new RaceBumpFeedback
         {
             Field = field,
-            BumpAudio = Sound(sounds, "bump"),
+            BumpAudio = RideWiring.Sound(sounds, "bump"),
             BumpBurst = Sparkles.Burst("BumpSpray", Palette.WaterLight, new Color32(255, 255, 255, 0), 24, speed: 2.4f,
                 size: 0.08f, lifetime: 0.5f, gravity: -6f),
             BarrierBurst = Sparkles.Burst("RivalBarrierBurst", Palette.BarrierRed, new Color32(255, 255, 255, 0), 20,
@@ -59,8 +59,8 @@ public static class RaceWiring
             PlayerWalker = ctx.Walker,
             Field = field,
             Count = RaceHud.Countdown(ctx.Canvas.Transform),
-            Beep = Sound(sounds, "click"),
-            GoSound = Sound(sounds, "speedup"),
+            Beep = RideWiring.Sound(sounds, "click"),
+            GoSound = RideWiring.Sound(sounds, "speedup"),
         });
 
         var panel = RaceCompletePanel.Build(manager, field);
@@ -82,11 +82,5 @@ public static class RaceWiring
         foreach (var shown in shownWhileRiding) shown.panels = [.. shown.panels, panel];
         var escape = managerObject.GetComponent<EscapeToPause>();
         if (escape != null) escape.blockers = [.. escape.blockers, panel];
-    }
-
-    private static AudioSource Sound(SceneObject holder, string name)
-    {
-        var obj = new SceneObject(name + "Sound", holder.Transform);
-        return obj.AddComponent(new AudioSource { Clip = SoundBank.Get(name) });
     }
 }
