@@ -10,16 +10,20 @@ namespace Splashdown.Game.Scenes;
 /// </summary>
 public static class SecondRideMeshes
 {
-    /// <summary>A traffic cone on a square foot, about 0.5 tall, orange with white bands.</summary>
+    /// <summary>How much larger than a real traffic cone the hazard is drawn, so it reads from far down the slide.</summary>
+    public const float ConeScale = 1.7f;
+
+    /// <summary>A traffic cone on a square foot, about 0.85 tall, orange with white bands.</summary>
     public static MeshData HazardCone()
     {
         var b = new MeshBuilder();
-        b.AddBox(new Vector3(0f, 0.02f, 0f), new Vector3(0.34f, 0.04f, 0.34f), Palette.BarrierRed);
-        b.AddFrustum(Matrix4x4.CreateTranslation(0f, 0.04f, 0f), 0.15f, 0.11f, 0.12f, 10, Palette.BoostOrange, caps: false);
-        b.AddFrustum(Matrix4x4.CreateTranslation(0f, 0.16f, 0f), 0.11f, 0.085f, 0.08f, 10, Palette.White, caps: false);
-        b.AddFrustum(Matrix4x4.CreateTranslation(0f, 0.24f, 0f), 0.085f, 0.06f, 0.08f, 10, Palette.BoostOrange, caps: false);
-        b.AddFrustum(Matrix4x4.CreateTranslation(0f, 0.32f, 0f), 0.06f, 0.035f, 0.08f, 10, Palette.White, caps: false);
-        b.AddCone(Matrix4x4.CreateTranslation(0f, 0.4f, 0f), 0.035f, 0.1f, 10, Palette.BoostOrange);
+        var k = Matrix4x4.CreateScale(ConeScale);
+        b.AddBox(Matrix4x4.CreateTranslation(0f, 0.02f, 0f) * k, new Vector3(0.34f, 0.04f, 0.34f), Palette.BarrierRed);
+        b.AddFrustum(Matrix4x4.CreateTranslation(0f, 0.04f, 0f) * k, 0.15f, 0.11f, 0.12f, 10, Palette.BoostOrange, caps: false);
+        b.AddFrustum(Matrix4x4.CreateTranslation(0f, 0.16f, 0f) * k, 0.11f, 0.085f, 0.08f, 10, Palette.White, caps: false);
+        b.AddFrustum(Matrix4x4.CreateTranslation(0f, 0.24f, 0f) * k, 0.085f, 0.06f, 0.08f, 10, Palette.BoostOrange, caps: false);
+        b.AddFrustum(Matrix4x4.CreateTranslation(0f, 0.32f, 0f) * k, 0.06f, 0.035f, 0.08f, 10, Palette.White, caps: false);
+        b.AddCone(Matrix4x4.CreateTranslation(0f, 0.4f, 0f) * k, 0.035f, 0.1f, 10, Palette.BoostOrange);
         return b.Build("hazard cone");
     }
 

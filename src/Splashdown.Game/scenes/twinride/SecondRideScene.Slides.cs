@@ -72,8 +72,14 @@ public static partial class SecondRideScene
                 break;
             case "Die":
                 var cone = OnSurface("Die", parent, path, item.Distance, item.Angle, 0f);
-                cone.AddComponent(new MeshRenderer { Mesh = SecondRideModels.Cone.Value, Emission = 0.05f });
-                cone.AddComponent(new BoxCollider { Size = new Vector3(0.3f, 0.45f, 0.3f), Center = new Vector3(0f, 0.22f, 0f), IsTrigger = true });
+                // Glowing a little and drawn large, so a cone reads at a glance; its trigger is as big as it looks.
+                cone.AddComponent(new MeshRenderer { Mesh = SecondRideModels.Cone.Value, Emission = 0.22f });
+                cone.AddComponent(new BoxCollider
+                {
+                    Size = new Vector3(0.3f, 0.45f, 0.3f) * SecondRideMeshes.ConeScale,
+                    Center = new Vector3(0f, 0.22f, 0f) * SecondRideMeshes.ConeScale,
+                    IsTrigger = true,
+                });
                 break;
             case "Magnet":
                 var magnet = OnSurface("Magnet", parent, path, item.Distance, item.Angle, ItemFactory.PickupHeight);
