@@ -72,14 +72,10 @@ public static partial class SecondRideScene
                 break;
             case "Die":
                 var cone = OnSurface("Die", parent, path, item.Distance, item.Angle, 0f);
-                // Glowing a little and drawn large, so a cone reads at a glance; its trigger is as big as it looks.
+                // Glowing a little and drawn large, so a cone reads at a glance. Its trigger keeps the
+                // size of a real cone: a forgiving edge, and every slide can still be ridden unhurt.
                 cone.AddComponent(new MeshRenderer { Mesh = SecondRideModels.Cone.Value, Emission = 0.22f });
-                cone.AddComponent(new BoxCollider
-                {
-                    Size = new Vector3(0.3f, 0.45f, 0.3f) * SecondRideMeshes.ConeScale,
-                    Center = new Vector3(0f, 0.22f, 0f) * SecondRideMeshes.ConeScale,
-                    IsTrigger = true,
-                });
+                cone.AddComponent(new BoxCollider { Size = new Vector3(0.3f, 0.45f, 0.3f), Center = new Vector3(0f, 0.22f, 0f), IsTrigger = true });
                 break;
             case "Magnet":
                 var magnet = OnSurface("Magnet", parent, path, item.Distance, item.Angle, ItemFactory.PickupHeight);
