@@ -30,5 +30,6 @@ public static class GameStatics
         Track.Daily.dailychallangecomplete.daily = 0;
         Track.Daily.Clock.ResetStatics();
         Track.Daily.DailyStageLauncher.stage = 0;
+        Progress.Settings.PlayerSettings.Current = new Progress.Settings.PlayerSettings();
     }
 }

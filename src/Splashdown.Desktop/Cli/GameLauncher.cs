@@ -81,6 +81,7 @@ internal static class GameLauncher
                 runtime.Ui.Pressed += button => rec.Pressed(button.SceneObject.Name);
             }
             registerScenes(runtime);
+            Splashdown.Game.GameStartup.Prepare(runtime);
             code = RunScene(runtime, options, steps, new FrameHooks(adWorker, recorder), stop, stderr);
         }
         catch (Exception e)

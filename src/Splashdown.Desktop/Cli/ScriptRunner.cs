@@ -115,6 +115,8 @@ public sealed class ScriptRunner
         return true;
     }
 
+    private bool ScriptHolds(Key key) => _keyWasHeld[(int)key];
+
     private static string MissingButton(in ScriptStep step, Runtime runtime)
     {
         var pressable = runtime.Ui.PressableButtonNames();
@@ -133,8 +135,8 @@ public sealed class ScriptRunner
         }
 
         float w = input.ScreenWidth, h = input.ScreenHeight;
-        bool left = _keyWasHeld[(int)Key.Left] || _keyWasHeld[(int)Key.A];
-        bool right = _keyWasHeld[(int)Key.Right] || _keyWasHeld[(int)Key.D];
+        bool left = ScriptHolds(input.Steering.Left) || (_keyWasHeld[(int)Key.A] && input.Steering.LeftHeld(input));
+        bool right = ScriptHolds(input.Steering.Right) || (_keyWasHeld[(int)Key.D] && input.Steering.RightHeld(input));
         if (left) input.AddTouch(new Vector2(w * 0.25f, h * 0.5f));
         if (right) input.AddTouch(new Vector2(w * 0.75f, h * 0.5f));
         if (left || right) input.HorizontalAxis = (right ? 1f : 0f) - (left ? 1f : 0f);

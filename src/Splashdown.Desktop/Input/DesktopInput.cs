@@ -28,9 +28,13 @@ internal sealed class DesktopInput
         input.PointerReleasedThisFrame = Raylib.IsMouseButtonReleased(MouseButton.Left);
         input.PointerHeld = held;
 
-        float stickX = 0f;
+        float stickX = 0f, stickY = 0f;
         bool pad = Raylib.IsGamepadAvailable(Gamepad);
-        if (pad) stickX = Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX);
+        if (pad)
+        {
+            stickX = Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX);
+            stickY = Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY);
+        }
         foreach (var (game, device) in KeyMap.Keys)
         {
             bool down = Raylib.IsKeyDown(device) || (pad && PadHolds(game));
@@ -41,9 +45,17 @@ internal sealed class DesktopInput
             }
             input.SetKey(game, down);
         }
+        input.SetKey(Key.PadUp, pad && (Pad(GamepadButton.LeftFaceUp) || stickY < -PadPush));
+        input.SetKey(Key.PadDown, pad && (Pad(GamepadButton.LeftFaceDown) || stickY > PadPush));
+        input.SetKey(Key.PadLeft, pad && (Pad(GamepadButton.LeftFaceLeft) || stickX < -PadPush));
+        input.SetKey(Key.PadRight, pad && (Pad(GamepadButton.LeftFaceRight) || stickX > PadPush));
+        input.SetKey(Key.PadA, pad && Pad(GamepadButton.RightFaceDown));
+        input.SetKey(Key.PadB, pad && Pad(GamepadButton.RightFaceRight));
+        input.SetKey(Key.PadStart, pad && Pad(GamepadButton.MiddleRight));
+        input.WindowFocused = Raylib.IsWindowFocused();
 
-        bool left = input.IsHeld(Key.Left) || input.IsHeld(Key.A);
-        bool right = input.IsHeld(Key.Right) || input.IsHeld(Key.D);
+        bool left = input.Steering.LeftHeld(input);
+        bool right = input.Steering.RightHeld(input);
         input.ClearTouches();
         if (held) input.AddTouch(PointerMapping.TouchFromPointer(pointer, height));
         if (left) input.AddTouch(PointerMapping.TouchForHalf(false, width, height));
@@ -56,13 +68,19 @@ internal sealed class DesktopInput
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
     }
 
-    /// <summary>The pad's d-pad steers, its lower face button confirms and its start button pauses.</summary>
+    /// <summary>How far the stick must be pushed to move the focus, as a d-pad press would.</summary>
+    private const float PadPush = 0.5f;
+
+    private static bool Pad(GamepadButton button) => Raylib.IsGamepadButtonDown(Gamepad, button);
+
+    /// <summary>The pad's d-pad steers, its lower face button confirms, and its right face button
+    /// and start button go back or pause, as Esc does.</summary>
     private static bool PadHolds(Key key) => key switch
     {
-        Key.Left => Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceLeft),
-        Key.Right => Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceRight),
-        Key.Enter => Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown),
-        Key.Escape => Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.MiddleRight),
+        Key.Left => Pad(GamepadButton.LeftFaceLeft),
+        Key.Right => Pad(GamepadButton.LeftFaceRight),
+        Key.Enter => Pad(GamepadButton.RightFaceDown),
+        Key.Escape => Pad(GamepadButton.MiddleRight) || Pad(GamepadButton.RightFaceRight),
         _ => false,
     };
 }

@@ -137,6 +137,21 @@ internal sealed partial class IconPainter
         }
     }
 
+    private void Gear()
+    {
+        for (int pass = 0; pass < 2; pass++)
+        {
+            var (c, d) = SymbolPass(pass);
+            Ring(0, d, 0.3f, 0.62f, 0f, 360f, c);
+            for (int tooth = 0; tooth < 8; tooth++)
+            {
+                float a = tooth * MathF.PI / 4f;
+                float x = MathF.Cos(a), y = MathF.Sin(a);
+                Line(x * 0.55f, y * 0.55f + d, x * 0.8f, y * 0.8f + d, 0.26f, c);
+            }
+        }
+    }
+
     /// <summary>Pass 0 is the shadow (darker, lower), pass 1 the white symbol.</summary>
     private (Color Color, float Drop) SymbolPass(int pass) => pass == 0 ? (SymbolShadow, ShadowDrop) : (White, 0f);
 }

@@ -59,6 +59,7 @@ internal sealed partial class IconPainter
             case "video": Video(); break;
             case "tilt": Tilt(); break;
             case "touch": Touch(); break;
+            case "gear": Gear(); break;
             default: Unknown(icon); break;
         }
     }

@@ -101,6 +101,7 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
         float radius = Math.Min(box.Height * 0.32f, 26f * scale);
         float lip = Math.Max(2f, box.Height * 0.07f);
         bool down = button.Interactable && button.Pressed;
+        if (button.Focused) FocusRing(box, radius, scale);
         SoftShadow(box, radius, scale, face.A / 255f);
         // a darker lip below the face, which the face sinks onto when pressed (only its lower part
         // shows, so only that is drawn)
@@ -138,6 +139,17 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
             return;
         }
         text.DrawInBox(fonts.Bold, button.Label, content, size, TextAlign.Center, labelColor, true);
+    }
+
+    /// <summary>The keyboard and gamepad focus: a sunny ring with a dark edge, readable on any colour.</summary>
+    private static void FocusRing(UiBox box, float radius, float scale)
+    {
+        float gap = 4f * scale, width = Math.Max(4f, 6f * scale);
+        var outer = Grow(box, gap + width);
+        Raylib.DrawRectangleRoundedLinesEx(Rect(outer), Roundness(outer, radius + gap + width), Segments,
+            Math.Max(2f, 2.5f * scale), new Color(20, 36, 70, 230));
+        var ring = Grow(box, gap + width * 0.5f);
+        Raylib.DrawRectangleRoundedLinesEx(Rect(ring), Roundness(ring, radius + gap), Segments, width, new Color(255, 222, 70, 255));
     }
 
     private void DrawText(UiBox box, UiText label, float scale, float dt)

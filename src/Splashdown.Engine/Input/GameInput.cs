@@ -19,4 +19,7 @@ public static class GameInput
     public static float GetAxis(string name) => S.GameInputBlocked ? 0f : S.GetAxis(name);
     public static Vector2 PointerPosition => S.PointerPosition;
     public static bool PointerHeld => !S.GameInputBlocked && S.PointerHeld;
+    public static bool WindowFocused => S.WindowFocused;
+    /// <summary>Esc or the player's pause key went down this frame.</summary>
+    public static bool PausePressed => !S.GameInputBlocked && S.Steering.PausePressed(S);
 }

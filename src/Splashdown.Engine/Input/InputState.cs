@@ -56,6 +56,12 @@ public sealed class InputState
         if (GameInputBlocked) _unblockAtEndOfFrame = true;
     }
 
+    /// <summary>The player's steering and pause keys; the hosts turn held steering keys into fingers.</summary>
+    public SteeringKeys Steering { get; } = new();
+
+    /// <summary>False while the window is in the background (never in a headless run).</summary>
+    public bool WindowFocused { get; set; } = true;
+
     public void ClearTouches() => TouchCount = 0;
 
     public void AddTouch(Vector2 positionFromBottomLeft)

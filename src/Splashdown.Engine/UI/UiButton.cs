@@ -17,6 +17,12 @@ public sealed class UiButton : Component
     public string Icon { get; set; } = "";
     public float FontSize { get; set; } = 30f;
     public Color32 LabelColor { get; set; } = Color32.White;
+    /// <summary>Arrows, d-pad and stick can move the focus onto it (the ride's own buttons opt out,
+    /// since the arrows steer there).</summary>
+    public bool Focusable { get; set; } = true;
+    /// <summary>Takes the focus first when a screen is entered from the keyboard or a gamepad.</summary>
+    public bool FocusFirst { get; set; }
+    public bool Focused { get; internal set; }
     public bool Hovered { get; internal set; }
     public bool Pressed { get; internal set; }
 

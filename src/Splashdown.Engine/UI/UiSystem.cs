@@ -22,7 +22,14 @@ public sealed class UiSystem
     private UiButton? _pressed;
     private bool _rootsDirty = true;
 
-    internal UiSystem(Runtime runtime) => _runtime = runtime;
+    internal UiSystem(Runtime runtime)
+    {
+        _runtime = runtime;
+        Focus = new UiFocus(this);
+    }
+
+    /// <summary>The keyboard and gamepad focus.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>Every button press, whatever made it (the pointer, a script, a test), just before the button acts.</summary>
     public event Action<UiButton>? Pressed;
@@ -34,7 +41,13 @@ public sealed class UiSystem
     public IReadOnlyList<UiRect> DrawList => _drawList;
 
     internal void Add(UiRect r) { _rects.Add(r); _rootsDirty = true; }
-    internal void Remove(UiRect r) { _rects.Remove(r); _rootsDirty = true; if (_pressed?.SceneObject == r.SceneObject) _pressed = null; }
+    internal void Remove(UiRect r)
+    {
+        _rects.Remove(r);
+        _rootsDirty = true;
+        if (_pressed?.SceneObject == r.SceneObject) _pressed = null;
+        if (Focus.Focused?.SceneObject == r.SceneObject) Focus.Set(null);
+    }
 
     /// <summary>Computes every shown element's box for the current window size and the draw order.</summary>
     public void Layout()
@@ -220,6 +233,7 @@ public sealed class UiSystem
             b.Hovered = b == hovered;
             b.Pressed = b == _pressed && b.Hovered && input.PointerHeld;
         }
+        Focus.Process(input, hovered);
         if (input.PointerPressedThisFrame) _pressed = hovered;
         if (input.PointerReleasedThisFrame)
         {

@@ -25,7 +25,8 @@ public sealed class CounterPunch : Behaviour
     {
         if (_text == null) return;
         var now = _text.Text;
-        if (!string.Equals(now, _last, StringComparison.Ordinal)) _left = Seconds;
+        if (!string.Equals(now, _last, StringComparison.Ordinal) && !Progress.Settings.PlayerSettings.Current.ReducedMotion)
+            _left = Seconds;
         _last = now;
         if (_left <= 0f) return;
         _left -= GameTime.UnscaledDeltaTime;

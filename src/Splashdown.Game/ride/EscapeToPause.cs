@@ -1,27 +1,29 @@
 using Splashdown.Engine.Core;
-using Splashdown.Engine.Input;
 using Splashdown.Engine.Timing;
 
 namespace Splashdown.Game.Ride;
 
 /// <summary>
-/// Esc pauses a run and resumes a paused one. It does nothing while another panel owns the screen
-/// (the control choice, the fail panel, the level-complete panel, loading), so it can never undo a
-/// freeze that panel relies on.
+/// Esc (or the player's pause key) pauses a run and resumes a paused one; the window going into the
+/// background pauses it too. It does nothing while another panel owns the screen (the control
+/// choice, the fail panel, the level-complete panel, loading), so it can never undo a freeze that
+/// panel relies on.
 /// </summary>
 public sealed class EscapeToPause : Behaviour
 {
     public LevelManager? manager;
     /// <summary>Panels that, while shown, leave Esc to themselves.</summary>
     public SceneObject[] blockers = Array.Empty<SceneObject>();
+    public readonly PauseRequest request = new();
 
     public override void Update()
     {
-        if (manager == null || !GameInput.WasPressed(Key.Escape)) return;
+        var (pressed, focusLost) = request.Read();
+        if (manager == null || (!pressed && !focusLost)) return;
         var pause = manager.pausepannal;
         if (pause != null && pause.ActiveSelf)
         {
-            manager.Resume();
+            if (pressed) manager.Resume();
             return;
         }
         if (IsRiding()) manager.Pause();

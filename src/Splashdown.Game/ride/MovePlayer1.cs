@@ -49,7 +49,15 @@ public sealed class MovePlayer1 : Behaviour
         Transform.EulerAngles = new System.Numerics.Vector3(e.X, e.Y, tilt);
     }
 
+    /// <summary>The raw input scaled by the player's sensitivity, and turned round if they asked for that.</summary>
     private float SteeringInput()
+    {
+        var settings = Progress.Settings.PlayerSettings.Current;
+        float s = RawInput() * settings.SteerSensitivity;
+        return settings.SteerInvert ? -s : s;
+    }
+
+    private float RawInput()
     {
         if (!choosecontrol.touch) return _tiltReading.Read(GameInput.Acceleration.X);
         if (GameInput.TouchCount == 0) return 0f;

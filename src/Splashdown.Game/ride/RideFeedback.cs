@@ -72,7 +72,9 @@ public sealed class RideFeedback : Behaviour
     {
         if (_shakeLeft <= 0f || _shaken == null) return;
         _shakeLeft -= GameTime.UnscaledDeltaTime;
-        _shaken.Shake = _shakeLeft > 0f ? ShakeStrength * (_shakeLeft / ShakeSeconds) : 0f;
+        // Reduced motion keeps the view still; the hit still sounds and bursts.
+        _shaken.Shake = _shakeLeft > 0f && !Progress.Settings.PlayerSettings.Current.ReducedMotion
+            ? ShakeStrength * (_shakeLeft / ShakeSeconds) : 0f;
     }
 
     private static void Burst(ParticleEmitter? emitter, SceneObject at) => Burst(emitter, at.Transform.Position);

@@ -40,7 +40,7 @@ public sealed class ScriptParserTests
     [InlineData("1 click", "line 2: click needs one button name: '1 click'")]
     [InlineData("1 click Play Now", "line 2: click needs one button name: '1 click Play Now'")]
     [InlineData("1 hold Left", "line 2: hold needs KEY SECONDS: '1 hold Left'")]
-    [InlineData("1 hold 3 2", "line 2: '3' is not a key (keys: Left, Right, Up, Down, A, D, W, S, Space, Enter, Escape, F11, P, R, M): '1 hold 3 2'")]
+    [InlineData("1 hold 3 2", "line 2: '3' is not a key (keys: Left, Right, Up, Down, A, D, W, S, Space, Enter, Escape, F11, P, R, M, B, C, E, F, G, H, I, J, K, L, N, O, Q, T, U, V, X, Y, Z, D0, D1, D2, D3, D4, D5, D6, D7, D8, D9, Tab, Backspace, LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt, Home, End, PageUp, PageDown, Insert, Delete, Comma, Period, Slash, Semicolon, Minus, Equal, PadUp, PadDown, PadLeft, PadRight, PadA, PadB, PadStart): '1 hold 3 2'")]
     [InlineData("1 hold Left 0", "line 2: '0' is not a hold time in seconds above 0: '1 hold Left 0'")]
     [InlineData("1 touch 1.5 0 1", "line 2: touch X '1.5' is not a fraction of the window from 0 to 1: '1 touch 1.5 0 1'")]
     [InlineData("1 touch 0.5 0.5", "line 2: touch needs X Y SECONDS: '1 touch 0.5 0.5'")]

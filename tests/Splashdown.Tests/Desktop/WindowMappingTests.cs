@@ -9,6 +9,16 @@ namespace Splashdown.Tests.Desktop;
 /// <summary>The window's arithmetic that needs no window: input mapping, sample conversion, flow, culling.</summary>
 public class WindowMappingTests
 {
+    [Fact]
+    public void Every_keyboard_key_of_the_game_has_its_device_key_and_the_pad_keys_have_none()
+    {
+        var mapped = KeyMap.Keys.Select(k => k.Game).ToHashSet();
+        foreach (var key in Enum.GetValues<Splashdown.Engine.Input.Key>())
+            Assert.True(mapped.Contains(key) != key.ToString().StartsWith("Pad"), key.ToString());
+        Assert.Contains((Splashdown.Engine.Input.Key.D7, Raylib_cs.KeyboardKey.Seven), KeyMap.Keys);
+        Assert.Contains((Splashdown.Engine.Input.Key.J, Raylib_cs.KeyboardKey.J), KeyMap.Keys);
+    }
+
     [Theory]
     [InlineData(0f, 1280, -1f)]
     [InlineData(640f, 1280, 0f)]

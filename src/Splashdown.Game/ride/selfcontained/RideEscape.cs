@@ -5,7 +5,8 @@ using Splashdown.Engine.Timing;
 namespace Splashdown.Game.Ride.SelfContained;
 
 /// <summary>
-/// Esc pauses the second ride and resumes it when paused. While another panel owns the screen
+/// Esc (or the player's pause key) pauses the second ride and resumes it when paused; the window
+/// going into the background pauses it too. While another panel owns the screen
 /// (the fail panel, the level-complete panel, loading) it does nothing, so it cannot undo a freeze.
 /// </summary>
 public sealed class RideEscape : Behaviour
@@ -13,12 +14,15 @@ public sealed class RideEscape : Behaviour
     public MovePlayer? ride;
     public SceneObject[] blockers = Array.Empty<SceneObject>();
 
+    public readonly PauseRequest request = new();
+
     public override void Update()
     {
-        if (ride == null || !GameInput.WasPressed(Key.Escape)) return;
+        var (pressed, focusLost) = request.Read();
+        if (ride == null || (!pressed && !focusLost)) return;
         if (ride.PauseImage != null && ride.PauseImage.ActiveSelf)
         {
-            ride.Resume();
+            if (pressed) ride.Resume();
             return;
         }
 

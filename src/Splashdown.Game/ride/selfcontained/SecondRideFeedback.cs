@@ -46,7 +46,9 @@ public sealed class SecondRideFeedback : Behaviour
         if (_shaken == null) return;
         // Real time: the third hit freezes the game, and the shake should still settle.
         _shakeLeft -= GameTime.UnscaledDeltaTime;
-        _shaken.Shake = _shakeLeft > 0f ? ShakeStrength * (_shakeLeft / ShakeSeconds) : 0f;
+        // Reduced motion keeps the view still; the hit still sounds and bursts.
+        _shaken.Shake = _shakeLeft > 0f && !Progress.Settings.PlayerSettings.Current.ReducedMotion
+            ? ShakeStrength * (_shakeLeft / ShakeSeconds) : 0f;
         if (_shakeLeft <= 0f) _shaken = null;
     }
 

@@ -21,6 +21,9 @@ public static partial class DailyRideScene
     {
         var pause = UiKit.Overlay("pausepannal", LevelPanels.PanelLayer);
         var pauseCard = UiKit.CardBox(pause.Transform, "Card", new Vector2(560f, 430f));
+        var settings = LevelPanels.Settings();
+        LevelPanels.SettingsGear(pauseCard.Transform, settings);
+        flow.request.settings = settings.SceneObject;
         UiKit.Ribbon(pauseCard.Transform, "Paused", UiKit.Sky, 360f);
         UiKit.Label(pauseCard.Transform, "Hint", "The letters will wait for you.", 30f, UiKit.Top, new Vector2(480f, 44f),
             new Vector2(0f, 70f), UiKit.SoftInk);
@@ -67,8 +70,8 @@ public static partial class DailyRideScene
     /// from pausing.</summary>
     private static void WireHud(LevelSceneContext ctx, DailyRideFlow flow, RidePanels panels)
     {
-        var pause = UiKit.RoundButton(ctx.Canvas.Transform, "Pause", "pause", UiKit.Sky, UiKit.TopRight, 84f,
-            new Vector2(-22f, 22f), flow.Pause);
+        var pause = LevelPanels.RideButton(UiKit.RoundButton(ctx.Canvas.Transform, "Pause", "pause", UiKit.Sky, UiKit.TopRight, 84f,
+            new Vector2(-22f, 22f), flow.Pause));
         var chooser = Runtime.Current!.FindByName("choosecontrolpannal");
         var blockers = new List<SceneObject> { panels.Fail, panels.Complete, panels.Loading };
         if (chooser != null) blockers.Add(chooser);

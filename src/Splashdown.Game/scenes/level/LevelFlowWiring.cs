@@ -23,7 +23,8 @@ public static class LevelFlowWiring
             skyboxes = ctx.Skyboxes,
         });
         AdsSetup.CreateAdManagerObject();
-        manager.pausepannal = LevelPanels.PausePanel(manager);
+        var settings = LevelPanels.Settings();
+        manager.pausepannal = LevelPanels.PausePanel(manager, settings);
         // The hazards open the same fail panel that the revive closes.
         var fail = LevelPanels.FailPanel(manager);
         manager.FailPanal = fail;
@@ -55,7 +56,8 @@ public static class LevelFlowWiring
         PoolFloat.Create(Content.Meshes.ParkMeshes.PoolWaterLevel);
 
         var blockers = Blockers(manager, complete);
-        manager.SceneObject.AddComponent(new EscapeToPause { manager = manager, blockers = blockers });
+        var escape = manager.SceneObject.AddComponent(new EscapeToPause { manager = manager, blockers = blockers });
+        escape.request.settings = runtime.FindByName(SettingsPanelBuilder.Name);
         var panels = new SceneObject[blockers.Length + 1];
         blockers.CopyTo(panels, 0);
         panels[^1] = manager.pausepannal!;

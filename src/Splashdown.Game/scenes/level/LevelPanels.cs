@@ -16,20 +16,43 @@ public static partial class LevelPanels
     public const int AbovePanelLayer = 11;
     public const int SplashLayer = 5;
     public const int LoadingLayer = 30;
+    public const int SettingsLayer = 25;
     public const string CompleteName = "LevelCompletePannal";
 
     private static readonly Vector2 SmallButton = new(210f, 84f);
 
     /// <summary>The round pause button in the HUD's top-right corner.</summary>
     public static UiButton PauseButton(Transform hud, LevelManager manager) =>
-        UiKit.RoundButton(hud, "Pause", "pause", UiKit.Sky, UiKit.TopRight, 84f, new Vector2(-22f, 22f),
-            manager.Pause);
+        RideButton(UiKit.RoundButton(hud, "Pause", "pause", UiKit.Sky, UiKit.TopRight, 84f, new Vector2(-22f, 22f),
+            manager.Pause));
+
+    /// <summary>A button shown during the ride stays out of the arrows' way: there they steer.</summary>
+    public static UiButton RideButton(UiButton button)
+    {
+        button.Focusable = false;
+        return button;
+    }
+
+    /// <summary>The settings over a ride's pause panel; resetting progress goes back to the menu.</summary>
+    public static SettingsPanel Settings() =>
+        SettingsPanelBuilder.Build(SettingsLayer, press => press, () =>
+        {
+            Engine.Timing.GameTime.TimeScale = 1f;
+            Engine.Audio.AudioListener.Volume = 1f;
+            Engine.Scenes.SceneLoader.LoadScene(GameInfo.MainMenuScene);
+        });
+
+    /// <summary>The gear in a pause card's top-right corner.</summary>
+    public static UiButton SettingsGear(Transform card, SettingsPanel settings) =>
+        UiKit.RoundButton(card, "OpenSettings", "gear", UiKit.SoftInk, UiKit.TopRight, 68f, new Vector2(-18f, 18f),
+            settings.Open);
 
     /// <summary>"pausepannal": resume, restart or go home.</summary>
-    public static SceneObject PausePanel(LevelManager manager)
+    public static SceneObject PausePanel(LevelManager manager, SettingsPanel? settings = null)
     {
         var root = UiKit.Overlay("pausepannal", PanelLayer);
         var card = UiKit.CardBox(root.Transform, "Card", new Vector2(600f, 560f));
+        if (settings != null) SettingsGear(card.Transform, settings);
         UiKit.Ribbon(card.Transform, "Paused", UiKit.Sky, 360f);
         UiKit.Label(card.Transform, "Hint", "Take a breather!", 30f, UiKit.Top, new Vector2(480f, 44f),
             new Vector2(0f, 66f), UiKit.SoftInk);

@@ -14,11 +14,13 @@ public sealed class MainMenuEscape : Behaviour
     public mainmenumanager? menu;
     /// <summary>Notices that Esc closes, as their own close buttons do.</summary>
     public List<SceneObject> notices = new();
+    /// <summary>While open, the settings panel answers Esc itself.</summary>
+    public SettingsPanel? settings;
 
     public override void Update()
     {
         if (menu == null || !GameInput.WasPressed(Key.Escape)) return;
-        if (Shown(menu.Loading)) return;
+        if (Shown(menu.Loading) || (settings != null && settings.IsOpen)) return;
         for (int i = 0; i < notices.Count; i++)
         {
             if (!notices[i].ActiveInHierarchy) continue;

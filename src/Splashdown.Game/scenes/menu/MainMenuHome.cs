@@ -12,7 +12,7 @@ namespace Splashdown.Game.Scenes;
 /// </summary>
 public static class MainMenuHome
 {
-    public static SceneObject Build(mainmenumanager menu, MainMenuSounds sounds)
+    public static SceneObject Build(mainmenumanager menu, MainMenuSounds sounds, Action? openSettings = null)
     {
         var root = UiKit.Canvas("MainMenu", 10);
         var title = UiKit.Label(root.Transform, "Title", "SPLASHDOWN", 104f, UiKit.TopLeft, new Vector2(700f, 120f),
@@ -38,6 +38,10 @@ public static class MainMenuHome
             sounds.Click(menu.PolicyLink));
         UiKit.Button(root.Transform, "OpenSecondRide", "TWIN SLIDES", "star", UiKit.Cherry, UiKit.TopLeft,
             new Vector2(260f, 64f), new Vector2(56f, 290f), sounds.Click(RideLinks.OpenSecondRide), 24f);
+        // the gear for the settings, beside the policy button
+        if (openSettings != null)
+            UiKit.RoundButton(root.Transform, "OpenSettings", "gear", UiKit.Pill, UiKit.BottomLeft, 64f,
+                new Vector2(96f, -20f), sounds.Click(openSettings));
         var version = UiKit.Label(root.Transform, "Version", "v" + GameVersion.Text, 20f, UiKit.BottomRight,
             new Vector2(220f, 28f), new Vector2(-16f, -8f), new Color32(255, 255, 255, 200), TextAlign.Right);
         version.Shadow = true;
@@ -63,8 +67,9 @@ public static class MainMenuHome
             28f, UiKit.Center, new Vector2(640f, 160f), new Vector2(0f, 20f), UiKit.SoftInk);
         UiKit.Button(card.Transform, "PolicyLink", "READ POLICY", "info", UiKit.Sky, UiKit.Bottom, new Vector2(290f, 84f),
             new Vector2(-160f, -28f), sounds.Click(menu.PolicyLink), 28f);
-        UiKit.Button(card.Transform, "waitforPolicy", "ACCEPT", "check", UiKit.Leaf, UiKit.Bottom, new Vector2(290f, 84f),
+        var accept = UiKit.Button(card.Transform, "waitforPolicy", "ACCEPT", "check", UiKit.Leaf, UiKit.Bottom, new Vector2(290f, 84f),
             new Vector2(160f, -28f), sounds.Click(menu.waitforPolicy), 32f);
+        accept.FocusFirst = true;
         return notice;
     }
 }

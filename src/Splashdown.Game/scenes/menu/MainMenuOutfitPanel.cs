@@ -175,9 +175,13 @@ public static class MainMenuOutfitPanel
         return highlight;
     }
 
-    private static SceneObject Select(SceneObject group, mainmenumanager menu, MainMenuSounds sounds) =>
-        UiKit.Button(group.Transform, "SelectCharachter", "SELECT", "check", UiKit.Leaf, UiKit.Bottom, ActionSize,
-            ActionOffset, sounds.Click(menu.SelectCharachter), 38f).SceneObject;
+    private static SceneObject Select(SceneObject group, mainmenumanager menu, MainMenuSounds sounds)
+    {
+        var select = UiKit.Button(group.Transform, "SelectCharachter", "SELECT", "check", UiKit.Leaf, UiKit.Bottom, ActionSize,
+            ActionOffset, sounds.Click(menu.SelectCharachter), 38f);
+        select.FocusFirst = true; // from the keys, the outfit screen starts on its confirm button
+        return select.SceneObject;
+    }
 
     /// <summary>The price over the buy button; the shop shows and hides it as a whole.</summary>
     private static SceneObject Price(SceneObject group, string name, string currencyIcon, int amount)

@@ -11,6 +11,9 @@ namespace Splashdown.Game.Scenes;
 /// </summary>
 public static class MainMenuScene
 {
+    /// <summary>Above every menu panel, below the loading cover.</summary>
+    public const int SettingsSortOrder = 25;
+
     public static void Build()
     {
         AdsSetup.CreateAdManagerObject();
@@ -30,7 +33,9 @@ public static class MainMenuScene
         menu.Gogglles.AddRange(preview.Gogglles);
 
         MainMenuTopBar.Build(sounds);
-        menu.MainMenu = MainMenuHome.Build(menu, sounds);
+        var settings = SettingsPanelBuilder.Build(SettingsSortOrder, sounds.Click,
+            () => Engine.Scenes.SceneLoader.LoadScene(GameInfo.MainMenuScene));
+        menu.MainMenu = MainMenuHome.Build(menu, sounds, settings.Open);
         menu.CharachterSelection = MainMenuOutfitPanel.Build(menu, preview, sounds);
         menu.LevelSelection = MainMenuLevelPanel.Build(menu, sounds);
         menu.MissionPannal = MissionsPanel.Build(menu, sounds);
@@ -39,7 +44,7 @@ public static class MainMenuScene
         menu.dailychallange = DailyPanel.Build(menu, sounds);
         MissionsPanel.BuildBanners(sounds);
 
-        var escape = managerObject.AddComponent(new MainMenuEscape { menu = menu });
+        var escape = managerObject.AddComponent(new MainMenuEscape { menu = menu, settings = settings });
         foreach (var name in MainMenuOutfitPanel.NoticeNames)
             escape.notices.Add(menu.CharachterSelection.Transform.Find("Notices")!.Find(name)!.SceneObject);
         Services.Push.PushSetup.CreatePushObject();

@@ -33,8 +33,8 @@ public static partial class SecondRideScene
             p.Hearts[i] = UiKit.Icon(slot.Transform, "heart" + (i + 1), "heart", UiKit.Center, new Vector2(60f, 60f)).SceneObject;
         }
 
-        p.PauseButton = UiKit.RoundButton(hud.Transform, "Pause", "pause", UiKit.Sky, UiKit.TopRight, 84f, new Vector2(-22f, 16f),
-            sounds.Click(ride.Pause)).SceneObject;
+        p.PauseButton = LevelPanels.RideButton(UiKit.RoundButton(hud.Transform, "Pause", "pause", UiKit.Sky, UiKit.TopRight, 84f,
+            new Vector2(-22f, 16f), sounds.Click(ride.Pause))).SceneObject;
         var badge = UiKit.Plate(hud.Transform, "MagnetIcon", UiKit.Pill, UiKit.TopLeft, new Vector2(76f, 76f), new Vector2(16f, 90f), 38f);
         badge.Outline = new Color32(236, 72, 84);
         badge.OutlineWidth = 4f;
@@ -52,7 +52,8 @@ public static partial class SecondRideScene
 
         p.LevelComplete = CompletePanel(ride, sounds);
         p.LevelFail = FailPanel(ride, sounds);
-        p.PauseImage = PausePanel(ride, sounds);
+        var settings = LevelPanels.Settings();
+        p.PauseImage = PausePanel(ride, sounds, settings);
         p.LoadingImage = LoadingPanel();
 
         screen.AddComponent(new ShowWhileMagnet { ride = ride, badge = p.MagnetBadge });
@@ -62,7 +63,8 @@ public static partial class SecondRideScene
             target = p.PauseButton,
             panels = new[] { p.LevelComplete, p.LevelFail, p.PauseImage, p.LoadingImage },
         });
-        screen.AddComponent(new RideEscape { ride = ride, blockers = new[] { p.LevelComplete, p.LevelFail, p.LoadingImage } });
+        var escape = screen.AddComponent(new RideEscape { ride = ride, blockers = new[] { p.LevelComplete, p.LevelFail, p.LoadingImage } });
+        escape.request.settings = settings.SceneObject;
     }
 
     private static SceneObject CompletePanel(MovePlayer ride, MainMenuSounds sounds)
@@ -103,10 +105,11 @@ public static partial class SecondRideScene
         return root;
     }
 
-    private static SceneObject PausePanel(MovePlayer ride, MainMenuSounds sounds)
+    private static SceneObject PausePanel(MovePlayer ride, MainMenuSounds sounds, SettingsPanel settings)
     {
         var root = UiKit.Overlay("PauseImage", LevelPanels.PanelLayer);
         var card = UiKit.CardBox(root.Transform, "Card", new Vector2(560f, 430f));
+        LevelPanels.SettingsGear(card.Transform, settings);
         UiKit.Ribbon(card.Transform, "Paused", UiKit.Sky, 360f);
         UiKit.Label(card.Transform, "Hint", "Take a breather!", 30f, UiKit.Top, new Vector2(480f, 44f), new Vector2(0f, 70f), UiKit.SoftInk);
         UiKit.Button(card.Transform, "Resume", "Resume", "play", UiKit.Leaf, UiKit.Top, new Vector2(380f, 104f), new Vector2(0f, 140f),

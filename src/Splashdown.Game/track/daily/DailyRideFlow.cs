@@ -36,10 +36,16 @@ public sealed class DailyRideFlow : Behaviour
         adsManager.Instance?.showBanner();
     }
 
+    public readonly Ride.PauseRequest request = new();
+
     public override void Update()
     {
-        if (!GameInput.WasPressed(Key.Escape)) return;
-        if (pausepannal != null && pausepannal.ActiveSelf) Resume();
+        var (pressed, focusLost) = request.Read();
+        if (!pressed && !focusLost) return;
+        if (pausepannal != null && pausepannal.ActiveSelf)
+        {
+            if (pressed) Resume();
+        }
         else if (IsRiding()) Pause();
     }
 

@@ -1,0 +1,66 @@
+using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Input;
+using Splashdown.Engine.Store;
+using Splashdown.Game.Progress.Settings;
+
+namespace Splashdown.Tests.Settings;
+
+/// <summary>Settings as the store holds them: damaged or out-of-range values read as the defaults, each with a log line.</summary>
+public class SettingsStoreTests
+{
+    public static TheoryData<string, object> Damaged() => new()
+    {
+        { "setting_volume_music", 140 },
+        { "setting_volume_music", -1 },
+        { "setting_quality", 7 },
+        { "setting_steer_sensitivity", 10 },
+        { "setting_vsync", 2 },
+        { "setting_volume_master", "loud" },
+        { "setting_key_steerleft", "NotAKey" },
+        { "setting_key_steerleft", "7" },
+        { "setting_key_steerleft", "Enter" },
+        { "setting_key_pause", 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void A_damaged_value_reads_as_its_default_with_a_log_line(string key, object value)
+    {
+        Log.EchoToConsole = false;
+        Log.Clear();
+        var store = new MemorySettingsStore();
+        if (value is int i) store.SetInt(key, i); else store.SetString(key, (string)value);
+
+        var loaded = PlayerSettings.Load(store);
+        var fresh = new PlayerSettings();
+
+        foreach (var s in SettingKeys.Ints) Assert.Equal(fresh.Get(s), loaded.Get(s));
+        Assert.Equal((fresh.SteerLeftKey, fresh.PauseKey), (loaded.SteerLeftKey, loaded.PauseKey));
+        Assert.Contains(Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains(key));
+    }
+
+    [Fact]
+    public void Keys_that_clash_fall_back_to_the_defaults_together()
+    {
+        Log.EchoToConsole = false;
+        var store = new MemorySettingsStore();
+        store.SetString(SettingKeys.SteerLeftKey, "J");
+        store.SetString(SettingKeys.SteerRightKey, "J");
+        var loaded = PlayerSettings.Load(store);
+        Assert.Equal((Key.Left, Key.Right, Key.Escape), (loaded.SteerLeftKey, loaded.SteerRightKey, loaded.PauseKey));
+    }
+
+    [Fact]
+    public void Good_values_and_keys_in_any_case_are_read_back()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("setting_quality", 1);
+        store.SetInt("setting_volume_effects", 0);
+        store.SetString(SettingKeys.SteerLeftKey, "j");
+        store.SetString(SettingKeys.PauseKey, "P");
+        var loaded = PlayerSettings.Load(store);
+        Assert.Equal(QualityLevel.Medium, loaded.Quality);
+        Assert.Equal(0f, loaded.EffectsVolume);
+        Assert.Equal((Key.J, Key.P), (loaded.SteerLeftKey, loaded.PauseKey));
+    }
+}
