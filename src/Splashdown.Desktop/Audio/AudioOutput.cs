@@ -45,15 +45,16 @@ public sealed unsafe class AudioOutput : IDisposable
 
     public bool Available { get; private set; }
 
-    /// <summary>Hands this frame's requests to the card and keeps the loops streaming.</summary>
-    public void Play(AudioSystem audio)
+    /// <summary>Hands this frame's requests to the card and keeps the loops streaming; <paramref name="muted"/>
+    /// silences everything without stopping it (the window is in the background).</summary>
+    public void Play(AudioSystem audio, bool muted = false)
     {
         if (!Available || _disposed)
         {
             audio.Discard();
             return;
         }
-        float master = AudioListener.Volume * audio.PlayerVolume;
+        float master = muted ? 0f : AudioListener.Volume * audio.PlayerVolume;
         if (master != _masterVolume)
         {
             // A pause or a slider glides there over a moment instead of cutting off with a click.

@@ -3,6 +3,7 @@ using Splashdown.Desktop.Window;
 using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Scenes;
+using Splashdown.Game.Progress.Settings;
 
 namespace Splashdown.Desktop.Cli;
 
@@ -23,6 +24,8 @@ internal sealed class WindowLoop
     private readonly InputRecorder? _recorder;
     private readonly TextWriter _stderr;
     private readonly Action _draw;
+    private readonly WindowSettings _windowSettings = new();
+    private readonly Action _toggleFullScreen = static () => new SettingsChanges().Toggle(SettingKeys.FullScreen);
     private bool _lastFrame;
     private bool _screenshotFailed;
 
@@ -45,7 +48,7 @@ internal sealed class WindowLoop
         string error;
         try
         {
-            window = WindowHost.TryOpen(new WindowOptions(), out error);
+            window = WindowHost.TryOpen(new WindowOptions(VSync: PlayerSettings.Current.VSync), out error);
         }
         catch (Exception e)
         {
@@ -62,7 +65,12 @@ internal sealed class WindowLoop
             return ExitCode.Failure;
         }
         using (window)
-            return new WindowLoop(runtime, window, options, script, recorder, stderr).Loop(scene, stop);
+        {
+            WindowSettings.PlaceAtOpening(PlayerSettings.Current);
+            int code = new WindowLoop(runtime, window, options, script, recorder, stderr).Loop(scene, stop);
+            WindowSettings.Save(PlayerSettings.Current, runtime.Store);
+            return code;
+        }
     }
 
     private int Loop(SceneDefinition scene, StopSignal stop)
@@ -88,9 +96,11 @@ internal sealed class WindowLoop
                     return ExitCode.ButtonMissing;
                 }
             }
+            _windowSettings.Follow(PlayerSettings.Current, _runtime.Input.WasPressed(Engine.Input.Key.F11), _toggleFullScreen);
             _lastFrame = frame + 1 >= _options.Frames || _script?.QuitRequested == true;
             _runtime.Frame(_window.FrameTime, _draw);
-            _window.Audio.Play(_runtime.Audio);
+            var settings = PlayerSettings.Current;
+            _window.Audio.Play(_runtime.Audio, muted: settings.MuteInBackground && !_runtime.Input.WindowFocused);
             if (frame == 0) LogFirstFrame();
             frame++;
             if (_lastFrame) break;

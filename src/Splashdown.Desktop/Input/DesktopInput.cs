@@ -65,7 +65,6 @@ internal sealed class DesktopInput
         // a phone lying face up, tipped left or right
         input.Acceleration = new Vector3(PointerMapping.Tilt(pointer.X, width, stickX), 0f, -1f);
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>How far the stick must be pushed to move the focus, as a d-pad press would.</summary>

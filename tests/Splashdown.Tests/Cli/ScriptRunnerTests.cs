@@ -49,6 +49,25 @@ public sealed class ScriptRunnerTests
         ], seen);
     }
 
+    [Theory]
+    [InlineData(Key.J, Key.Right, "J", 1)]  // the rebound key steers left
+    [InlineData(Key.J, Key.Right, "Left", 0)] // and the old one no longer does
+    [InlineData(Key.J, Key.Right, "A", 1)]  // A still steers left, being bound to nothing else
+    [InlineData(Key.J, Key.A, "A", 2)]      // unless it steers right now
+    public void Held_steering_keys_follow_the_players_bindings(Key left, Key right, string held, int finger)
+    {
+        using var t = new TestRuntime();
+        t.LoadScene(() => { });
+        t.Runtime.Input.Steering.Left = left;
+        t.Runtime.Input.Steering.Right = right;
+        var runner = Runner($"0 hold {held} 1", hasWindow: false);
+        t.Runtime.Input.ClearTouches();
+        runner.BeforeFrame(0, t.Runtime);
+        // 0 no finger, 1 a finger on the left half, 2 on the right half
+        int seen = t.Runtime.Input.TouchCount == 0 ? 0 : t.Runtime.Input.GetTouch(0).Position.X < 640f ? 1 : 2;
+        Assert.Equal(finger, seen);
+    }
+
     [Fact]
     public void A_steering_key_is_also_a_finger_on_its_half_of_the_window()
     {

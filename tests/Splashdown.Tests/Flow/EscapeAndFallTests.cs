@@ -28,6 +28,42 @@ public class EscapeAndFallTests
         Assert.Equal(1f, GameTime.TimeScale);
     }
 
+    [Fact]
+    public void Leaving_the_window_pauses_the_run_until_the_player_resumes()
+    {
+        using var f = new FlowFixture(1);
+        f.Run(1);
+        f.T.Runtime.Input.WindowFocused = false;
+        f.Run(2);
+        Assert.True(f.Shown("pausepannal"));
+        Assert.Equal(0f, GameTime.TimeScale);
+        f.T.Runtime.Input.WindowFocused = true;
+        f.Run(30);
+        Assert.True(f.Shown("pausepannal")); // coming back does not resume by itself
+        PressEscape(f);
+        Assert.Equal(1f, GameTime.TimeScale);
+    }
+
+    [Fact]
+    public void The_players_pause_key_pauses_and_Esc_over_the_settings_closes_only_them()
+    {
+        using var f = new FlowFixture(1);
+        f.Run(1);
+        f.T.Runtime.Input.Steering.Pause = Key.P;
+        f.T.Runtime.Input.SetKey(Key.P, true);
+        f.Run(1);
+        f.T.Runtime.Input.SetKey(Key.P, false);
+        f.Run(1);
+        Assert.True(f.Shown("pausepannal"));
+        f.T.Runtime.Ui.QueueClick(f.T.Runtime.Ui.FindShownButton("OpenSettings")!);
+        f.Run(2);
+        Assert.True(f.Shown("SettingsPanel"));
+        PressEscape(f);
+        Assert.False(f.Shown("SettingsPanel"));
+        Assert.True(f.Shown("pausepannal"));
+        Assert.Equal(0f, GameTime.TimeScale);
+    }
+
     [Theory]
     [InlineData("choosing")]
     [InlineData("LevelFail")]

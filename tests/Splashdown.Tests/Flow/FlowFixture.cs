@@ -68,7 +68,8 @@ public sealed class FlowFixture : IDisposable
         }
         var hud = UiKit.Canvas("Canvas", 0);
         var pause = LevelPanels.PauseButton(hud.Transform, Manager);
-        Manager.pausepannal = LevelPanels.PausePanel(Manager);
+        var settings = LevelPanels.Settings();
+        Manager.pausepannal = LevelPanels.PausePanel(Manager, settings);
         Fail = LevelPanels.FailPanel(Manager);
         Manager.FailPanal = Fail;
         Manager.NotEnoughKeys = LevelPanels.NotEnoughKeysPanel(Manager, Fail.GetComponent<Game.Services.Ads.Placements.TotalCoins>());
@@ -100,11 +101,12 @@ public sealed class FlowFixture : IDisposable
             player = Rider, Endcube = Endcube, LevelCompletePannal = Complete,
             watersplash = Splash, rain = Rain, rainimage = RainImage,
         });
-        managerObject.AddComponent(new EscapeToPause
+        var escape = managerObject.AddComponent(new EscapeToPause
         {
             manager = Manager,
             blockers = new[] { Fail, Complete, Manager.NotEnoughKeys!, Manager.loadingpanal! },
         });
+        escape.request.settings = settings.SceneObject;
         managerObject.AddComponent(new ShowWhileRiding
         {
             target = pause.SceneObject,

@@ -77,6 +77,21 @@ public class SteeringTests
         Assert.Single(Splashdown.Engine.Diagnostics.Log.Lines, l => l.Text.Contains("tilt reading of", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(100, 0, -15f)]
+    [InlineData(200, 0, -30f)]
+    [InlineData(50, 1, 7.5f)]   // half as sensitive, and turned round
+    public void Sensitivity_scales_and_invert_turns_round_the_steering(int sensitivity, int invert, float roll)
+    {
+        using var rig = Steering(touch: false, tilt: true);
+        var settings = Splashdown.Game.Progress.Settings.PlayerSettings.Current;
+        settings.Set(Splashdown.Game.Progress.Settings.SettingKeys.SteerSensitivity, sensitivity);
+        settings.Set(Splashdown.Game.Progress.Settings.SettingKeys.SteerInvert, invert);
+        rig.Runtime.Input.Acceleration = new Vector3(0.5f, 0.2f, -1f);
+        rig.T.RunFrames(1, 0.3333f);
+        Assert.Equal(roll, Roll(rig), 3);
+    }
+
     [Fact]
     public void With_steering_off_the_roll_is_not_written()
     {

@@ -37,7 +37,6 @@ internal sealed class SettingsPages(Transform card, SettingsChanges changes, Fun
             ("QualityMedium", "MEDIUM", () => changes.Set(SettingKeys.Quality, (int)QualityLevel.Medium)),
             ("QualityHigh", "HIGH", () => changes.Set(SettingKeys.Quality, (int)QualityLevel.High)),
         }, () => (int)PlayerSettings.Current.Quality));
-        rows.Note("Low draws less of the park and fewer lamps, at a lower resolution, for slower computers.");
         return rows.Page.SceneObject;
     }
 
