@@ -178,6 +178,42 @@ public class SimulatedAdNetworksTests
         Assert.Equal(2, AdsTestBed.CountLines("RewardedVideo ad loaded."));
     }
 
+    [Fact]
+    public void A_skipped_Audience_Network_rewarded_video_ends_without_a_close_and_gives_no_reward_line()
+    {
+        using var bed = new SimBed(fill: true);
+        bed.Answer();
+        bed.Manager.ShowFBRewardedVideo();
+        bed.Worker.RunAll(); // impression
+        bed.T.RunFrames(60);
+        bed.Close(); // Skip, long before the end
+        bed.Worker.RunAll();
+        Assert.True(Log.Contains("Rewarded video activity destroyed without being closed first."));
+        Assert.True(Log.Contains("Game should resume. User should not get a reward."));
+        Assert.False(Log.Contains("Rewarded video ad did close."));
+        Assert.False(Log.Contains("Rewarded video ad validated by server"));
+        Assert.False(Log.Contains(adsManager.RewardLine));
+    }
+
+    [Fact]
+    public void After_a_no_fill_the_video_network_and_ironSource_load_again_when_the_game_asks()
+    {
+        using var bed = new SimBed(fill: false);
+        bed.Answer();
+        var networks = AdNetworkSet.Current;
+        Assert.False(networks.VideoNetwork.IsReady());
+        Assert.False(networks.IronSource.IsRewardedVideoAvailable());
+        bed.Worker.RunAll(); // the loads those questions started fail too
+
+        bed.Source.Fill = true;
+        bed.Manager.ShowRewardedVideoAd(); // nothing to show: it asks ironSource and the video network
+        bed.Answer();
+        Assert.True(networks.IronSource.IsRewardedVideoAvailable());
+        Assert.True(networks.VideoNetwork.IsReady());
+        bed.Manager.ShowRewardedVideoAd();
+        Assert.NotNull(bed.CloseAd);
+    }
+
     [Theory]
     [InlineData(0.8f, null, true, 0.8f)]
     [InlineData(0.8f, 0f, true, 0f)]

@@ -2,7 +2,11 @@ using Splashdown.Engine.Core;
 
 namespace Splashdown.Game.Services.Ads;
 
-/// <summary>A watched-through video is validated by the (pretend) server before it closes.</summary>
+/// <summary>
+/// A watched-through video is validated by the (pretend) server and then closes. One the player
+/// leaves early (Skip, Esc) goes as leaving the real one does: its activity ends without a close,
+/// so no reward follows.
+/// </summary>
 internal sealed class SimulatedAudienceRewardedVideo : IAudienceRewardedVideo
 {
     private readonly SimulatedFullScreenAd _ad;
@@ -26,8 +30,11 @@ internal sealed class SimulatedAudienceRewardedVideo : IAudienceRewardedVideo
 
     public bool Show() => _ad.Show(() => RewardedVideoAdWillLogImpression?.Invoke(), finished =>
     {
-        if (finished) RewardedVideoAdDidSucceed?.Invoke();
-        RewardedVideoAdDidClose?.Invoke();
+        if (finished)
+        {
+            RewardedVideoAdDidSucceed?.Invoke();
+            RewardedVideoAdDidClose?.Invoke();
+        }
         RewardedVideoAdActivityDestroyed?.Invoke();
     });
 

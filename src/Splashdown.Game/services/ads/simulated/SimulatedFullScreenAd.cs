@@ -28,11 +28,17 @@ internal sealed class SimulatedFullScreenAd
     }
 
     /// <summary>A load already under way answers for this one too.</summary>
-    public void Load(Action onLoaded, Action<string> onFailed)
+    public void Load(Action onLoaded, Action<string> onFailed) => Load(onLoaded, onFailed, onlyWhenEmpty: false);
+
+    /// <summary>Starts a load only when there is no ad and none is on its way, as a network asked for
+    /// an ad it has not got does; a loaded ad is kept.</summary>
+    public void LoadIfEmpty(Action onLoaded, Action<string> onFailed) => Load(onLoaded, onFailed, onlyWhenEmpty: true);
+
+    private void Load(Action onLoaded, Action<string> onFailed, bool onlyWhenEmpty)
     {
         lock (_lock)
         {
-            if (_disposed || _state == State.Loading) return;
+            if (_disposed || _state == State.Loading || (onlyWhenEmpty && _state == State.Loaded)) return;
             _state = State.Loading;
         }
         _context.OnWorker(_context.Source.NextLoadDelay(), () =>

@@ -2,7 +2,8 @@ namespace Splashdown.Game.Services.Ads;
 
 /// <summary>
 /// Simulated ironSource. Like the real one it fetches rewarded videos by itself once its rewarded
-/// unit is set up (and again after each is shown); interstitials load only when asked.
+/// unit is set up, again after each is shown, and again whenever the game asks for one it has not
+/// got (after a no-fill, say); interstitials load only when asked.
 /// </summary>
 internal sealed class SimulatedIronSource : IIronSourceNetwork
 {
@@ -55,7 +56,12 @@ internal sealed class SimulatedIronSource : IIronSourceNetwork
         if (!shown) _context.OnWorker(() => InterstitialAdShowFailed?.Invoke("No ads to show"));
     }
 
-    public bool IsRewardedVideoAvailable() => _rewarded.IsLoaded;
+    public bool IsRewardedVideoAvailable()
+    {
+        bool available = _rewarded.IsLoaded;
+        if (!available && Volatile.Read(ref _rewardedUnitReady) == 1) FetchRewardedVideoIfEmpty();
+        return available;
+    }
 
     public void ShowRewardedVideo()
     {
@@ -74,10 +80,16 @@ internal sealed class SimulatedIronSource : IIronSourceNetwork
             RewardedVideoAdClosed?.Invoke();
             FetchRewardedVideo();
         });
-        if (!shown) _context.OnWorker(() => RewardedVideoAdShowFailed?.Invoke("No ads to show"));
+        if (shown) return;
+        _context.OnWorker(() => RewardedVideoAdShowFailed?.Invoke("No ads to show"));
+        if (Volatile.Read(ref _rewardedUnitReady) == 1) FetchRewardedVideoIfEmpty();
     }
 
     private void FetchRewardedVideo() =>
         _rewarded.Load(() => RewardedVideoAvailabilityChanged?.Invoke(true),
+            _ => RewardedVideoAvailabilityChanged?.Invoke(false));
+
+    private void FetchRewardedVideoIfEmpty() =>
+        _rewarded.LoadIfEmpty(() => RewardedVideoAvailabilityChanged?.Invoke(true),
             _ => RewardedVideoAvailabilityChanged?.Invoke(false));
 }

@@ -2,7 +2,8 @@ namespace Splashdown.Game.Services.Ads;
 
 /// <summary>
 /// The simulated video network fetches its default placement and its rewarded placement by itself
-/// once initialised, and each again after it has been shown.
+/// once initialised, each again after it has been shown, and, like the real one, again whenever it
+/// is asked for an ad it has not got (after a no-fill, say).
 /// </summary>
 internal sealed class SimulatedVideoNetwork : IVideoNetwork
 {
@@ -28,9 +29,21 @@ internal sealed class SimulatedVideoNetwork : IVideoNetwork
         Fetch(_rewarded);
     }
 
-    public bool IsReady() => _default.IsLoaded;
+    public bool IsReady()
+    {
+        bool ready = _default.IsLoaded;
+        if (_initialized)
+        {
+            FetchIfEmpty(_default);
+            FetchIfEmpty(_rewarded);
+        }
+        return ready;
+    }
 
-    public void Show() => _default.Show(null, _ => Fetch(_default));
+    public void Show()
+    {
+        if (!_default.Show(null, _ => Fetch(_default)) && _initialized) FetchIfEmpty(_default);
+    }
 
     public void Show(string placementId, Action<VideoShowResult> onResult)
     {
@@ -40,8 +53,12 @@ internal sealed class SimulatedVideoNetwork : IVideoNetwork
             onResult(finished ? VideoShowResult.Finished : VideoShowResult.Skipped);
             Fetch(ad);
         });
-        if (!shown) _context.OnWorker(() => onResult(VideoShowResult.Failed));
+        if (shown) return;
+        _context.OnWorker(() => onResult(VideoShowResult.Failed));
+        if (_initialized) FetchIfEmpty(ad);
     }
 
     private static void Fetch(SimulatedFullScreenAd ad) => ad.Load(static () => { }, static _ => { });
+
+    private static void FetchIfEmpty(SimulatedFullScreenAd ad) => ad.LoadIfEmpty(static () => { }, static _ => { });
 }
