@@ -43,6 +43,7 @@ public static class MainMenuScene
         RaceMenu.Build(menu, sounds);
         menu.dailychallange = DailyPanel.Build(menu, sounds);
         MissionsPanel.BuildBanners(sounds);
+        NoticePanelBuilder.Build(menu.Loading, sounds.Click);
 
         var escape = managerObject.AddComponent(new MainMenuEscape { menu = menu, settings = settings });
         foreach (var name in MainMenuOutfitPanel.NoticeNames)
