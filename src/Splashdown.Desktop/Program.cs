@@ -1,1 +1,2 @@
+Splashdown.Desktop.Cli.ParentConsole.Attach();
 return Splashdown.Desktop.Cli.App.Run(args, Console.Out, Console.Error);
