@@ -2,28 +2,14 @@ using System.Numerics;
 using Splashdown.Desktop.Cli;
 using Splashdown.Engine;
 using Splashdown.Engine.Core;
-using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Store;
 using Splashdown.Engine.UI;
-using Splashdown.Tests.Store;
 
 namespace Splashdown.Tests.Cli;
 
 /// <summary>`--record` writes the input of a run as a script, and a headless replay of it ends the same.</summary>
-public sealed class RecordReplayTests : IDisposable
+public sealed class RecordReplayTests : WholeRunTest
 {
-    private readonly StoreTestFolder _folder = new();
-
-    public RecordReplayTests() => Log.EchoToConsole = false;
-
-    public void Dispose()
-    {
-        Log.CloseFile();
-        _folder.Dispose();
-    }
-
-    private string PathOf(string name) => Path.Combine(_folder.Dir, name);
-
     [Fact]
     public void A_recorded_headless_run_of_the_game_replays_to_the_same_store_and_log()
     {

@@ -1,22 +1,10 @@
 using Splashdown.Desktop.Cli;
-using Splashdown.Engine.Diagnostics;
-using Splashdown.Tests.Store;
 
 namespace Splashdown.Tests.Cli;
 
 /// <summary>Headless runs of the game's own scenes with one seed and one script end the same every time.</summary>
-public sealed class RepeatableRunTests : IDisposable
+public sealed class RepeatableRunTests : WholeRunTest
 {
-    private readonly StoreTestFolder _folder = new();
-
-    public RepeatableRunTests() => Log.EchoToConsole = false;
-
-    public void Dispose()
-    {
-        Log.CloseFile();
-        _folder.Dispose();
-    }
-
     /// <summary>One headless run in a fresh data folder: its store dump and its log.</summary>
     internal static (string dump, string log) RunGame(string dir, params string[] args)
     {
@@ -34,12 +22,12 @@ public sealed class RepeatableRunTests : IDisposable
     public void Two_runs_of_one_random_input_script_give_the_same_store_and_log(int seed, string fill)
     {
         const int frames = 2400;
-        string script = Path.Combine(_folder.Dir, "input.txt");
+        string script = PathOf("input.txt");
         File.WriteAllText(script, RandomInputScript.Build(seed, frames));
         string[] args = ["--frames", frames.ToString(), "--seed", seed.ToString(), "--ad-fill", fill, "--script", script];
 
-        var first = RunGame(Path.Combine(_folder.Dir, "first"), args);
-        var second = RunGame(Path.Combine(_folder.Dir, "second"), args);
+        var first = RunGame(PathOf("first"), args);
+        var second = RunGame(PathOf("second"), args);
         Assert.Equal(first.dump, second.dump);
         Assert.Equal(first.log, second.log);
         Assert.Contains("Scene 'Level' (build index 1) loaded", first.log);
@@ -54,7 +42,7 @@ public sealed class RepeatableRunTests : IDisposable
         var differing = new List<int>();
         for (int seed = 1; seed <= seeds; seed++)
         {
-            string dir = Path.Combine(_folder.Dir, "seed" + seed);
+            string dir = PathOf("seed" + seed);
             Directory.CreateDirectory(dir);
             string script = Path.Combine(dir, "input.txt");
             File.WriteAllText(script, RandomInputScript.Build(seed, frames));

@@ -1,25 +1,13 @@
 using Splashdown.Desktop.Cli;
 using Splashdown.Engine;
 using Splashdown.Engine.Core;
-using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Store;
-using Splashdown.Tests.Store;
 
 namespace Splashdown.Tests.Cli;
 
 /// <summary>`--seed`: every draw of a run comes from one seed, and a run without one says which it picked.</summary>
-public sealed class SeedTests : IDisposable
+public sealed class SeedTests : WholeRunTest
 {
-    private readonly StoreTestFolder _folder = new();
-
-    public SeedTests() => Log.EchoToConsole = false;
-
-    public void Dispose()
-    {
-        Log.CloseFile();
-        _folder.Dispose();
-    }
-
     /// <summary>Draws a few numbers when the scene starts and keeps them in the store.</summary>
     private sealed class Drawer : Behaviour
     {
@@ -43,13 +31,13 @@ public sealed class SeedTests : IDisposable
     [Fact]
     public void A_run_without_a_seed_logs_the_one_it_picked_and_that_seed_repeats_its_draws()
     {
-        var (picked, line) = RunOnce(Path.Combine(_folder.Dir, "a"));
+        var (picked, line) = RunOnce(PathOf("a"));
         string seed = line["Random seed: ".Length..];
-        var (again, againLine) = RunOnce(Path.Combine(_folder.Dir, "b"), "--seed", seed);
+        var (again, againLine) = RunOnce(PathOf("b"), "--seed", seed);
         Assert.Equal(picked, again);
         Assert.Equal(line, againLine);
 
-        var (other, _) = RunOnce(Path.Combine(_folder.Dir, "c"), "--seed", seed == "1" ? "2" : "1");
+        var (other, _) = RunOnce(PathOf("c"), "--seed", seed == "1" ? "2" : "1");
         Assert.NotEqual(picked, other);
     }
 
