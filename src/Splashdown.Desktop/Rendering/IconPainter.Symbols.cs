@@ -89,6 +89,19 @@ internal sealed partial class IconPainter
         }
     }
 
+    /// <summary>An empty tick box: what "check" fills in.</summary>
+    private void EmptyBox()
+    {
+        for (int pass = 0; pass < 2; pass++)
+        {
+            var (c, d) = SymbolPass(pass);
+            Line(-0.6f, -0.6f + d, 0.6f, -0.6f + d, 0.2f, c);
+            Line(0.6f, -0.6f + d, 0.6f, 0.6f + d, 0.2f, c);
+            Line(0.6f, 0.6f + d, -0.6f, 0.6f + d, 0.2f, c);
+            Line(-0.6f, 0.6f + d, -0.6f, -0.6f + d, 0.2f, c);
+        }
+    }
+
     private void Info()
     {
         for (int pass = 0; pass < 2; pass++)

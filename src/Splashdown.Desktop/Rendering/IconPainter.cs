@@ -55,6 +55,7 @@ internal sealed partial class IconPainter
             case "back": Back(); break;
             case "close": Close(); break;
             case "check": Check(); break;
+            case "box": EmptyBox(); break;
             case "info": Info(); break;
             case "video": Video(); break;
             case "tilt": Tilt(); break;

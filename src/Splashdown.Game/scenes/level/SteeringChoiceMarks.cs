@@ -16,7 +16,7 @@ public sealed class SteeringChoiceMarks : Behaviour
     public SceneObject? TiltMark;
     public UiButton? DontAsk;
     public Color32 Ticked = UiKit.Leaf;
-    public Color32 Unticked = new(150, 160, 186);
+    public Color32 Unticked = UiKit.Sky;
 
     public override void Update()
     {
@@ -25,7 +25,7 @@ public sealed class SteeringChoiceMarks : Behaviour
         TiltMark?.SetActive(choice == SteeringScheme.Tilt);
         if (DontAsk == null) return;
         bool ticked = !SteeringPreference.AskEachLevel;
-        DontAsk.Icon = ticked ? "check" : "";
+        DontAsk.Icon = ticked ? "check" : "box";
         DontAsk.Color = ticked ? Ticked : Unticked;
     }
 }
