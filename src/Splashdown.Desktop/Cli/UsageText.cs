@@ -26,8 +26,10 @@ public static class UsageText
         text.AppendLine("prefs (the saved progress):");
         text.AppendLine("  list               every key as 'key = value (int|text)', sorted");
         text.AppendLine("  get KEY            print the value of KEY");
-        text.AppendLine("  set KEY VALUE      a whole number is stored as an integer, anything else as text");
+        text.AppendLine("  set KEY VALUE      a whole number is stored as an integer, anything else as text;");
+        text.AppendLine("                     a VALUE that starts with '-' goes after '--' (set KEY -- -x)");
         text.AppendLine("  reset              remove every key");
+        text.AppendLine("  set and reset refuse while the game runs on the same data folder; list and get may read.");
         text.AppendLine();
         text.AppendLine("Script steps, one a line ('SECONDS ACTION ARGS'; '#' starts a comment line):");
         text.AppendLine("  click NAME | tap NAME | hold KEY SECONDS | touch X Y SECONDS | tilt GX | screenshot PATH | quit");

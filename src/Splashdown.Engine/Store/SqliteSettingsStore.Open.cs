@@ -102,6 +102,16 @@ public sealed partial class SqliteSettingsStore
         _mayWrite = false;
         if (!File.Exists(FilePath) && !Directory.Exists(FilePath))
             return; // nothing saved yet
+        try
+        {
+            // Only said, not acted on: the game's next start keeps a copy of the journal aside.
+            if (WalJournal.FindDamage(FilePath + "-wal") is { } damage)
+                _warn($"Settings journal '{FilePath}-wal' is damaged ({damage}); what is shown may be older than the last run's progress.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // the read below reports what matters
+        }
         Exception? fault = TryRead();
         if (fault is not null)
             NotLoaded(fault, "it is left untouched");
