@@ -13,13 +13,17 @@ namespace Splashdown.Bench;
 /// What racing five rivals costs over riding alone: the same slide as a solo ride and as a race,
 /// in rounds that alternate solo and race so a busy machine slows both alike, headless (the game's
 /// logic) and, where a window opens, drawn as the game draws it. Timing starts after the race's
-/// countdown, once everyone is riding. Figures are medians over all timed frames.
+/// countdown, and the solo ride's warm-up is that much shorter, so both have ridden as far down the
+/// slide when the timing starts and the camera sees the same stretch. Figures are medians over all
+/// timed frames.
 /// </summary>
 internal static class RaceBench
 {
     private const float FrameTime = 1f / 60f;
     private const int Rounds = 4;
     private const int WarmUpFrames = 300;
+    /// <summary>The race's 3-2-1 at 60 frames a second: the solo ride is that much further on.</summary>
+    private const int CountdownFrames = 180;
     private const int TimedFrames = 300;
     private static readonly int[] Slides = [1, 6];
 
@@ -41,8 +45,8 @@ internal static class RaceBench
         var race = new List<double>();
         for (int round = 0; round < Rounds; round++)
         {
-            solo.AddRange(Ride(slide, GameInfo.LevelScene, window));
-            race.AddRange(Ride(slide, RaceScene.BuildIndex, window));
+            solo.AddRange(Ride(slide, GameInfo.LevelScene, WarmUpFrames - CountdownFrames, window));
+            race.AddRange(Ride(slide, RaceScene.BuildIndex, WarmUpFrames, window));
         }
         double s = Samples.Percentile(solo.ToArray(), 0.5), r = Samples.Percentile(race.ToArray(), 0.5);
         table.Add($"race vs solo, slide {slide}, {how}", (r / s).ToString("F2", CultureInfo.InvariantCulture),
@@ -50,14 +54,14 @@ internal static class RaceBench
             + $"{TimedFrames} frames); goal: at most 1.10");
     }
 
-    private static double[] Ride(int slide, int scene, WindowHost? window)
+    private static double[] Ride(int slide, int scene, int warmUp, WindowHost? window)
     {
         using var runtime = BenchRuntime.Create();
         mainmenumanager.levelnum = slide;
         runtime.LoadSceneNow(scene);
         Frame(runtime, window);
         runtime.FindByName("choosecontrol")?.GetComponent<choosecontrol>()?.Touch();
-        for (int i = 0; i < WarmUpFrames; i++) Frame(runtime, window);
+        for (int i = 0; i < warmUp; i++) Frame(runtime, window);
         var times = new double[TimedFrames];
         for (int i = 0; i < TimedFrames; i++) times[i] = Frame(runtime, window);
         return times;

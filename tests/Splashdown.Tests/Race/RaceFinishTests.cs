@@ -47,3 +47,28 @@ public class RaceFinishTests
         }
     }
 }
+
+public class RaceButtonTests
+{
+    [Fact]
+    public void Race_again_and_Next_stay_in_the_race_and_Next_is_offered_once_the_next_slide_is_open()
+    {
+        using var f = new RaceFixture(3);
+        Splashdown.Engine.Store.Prefs.SetInt("unlockstatus", 3);
+        var manager = f.T.Runtime.FindByName("LevelManager")!.GetComponent<Splashdown.Game.Ride.LevelManager>()!;
+        f.Ctx.CompletePanel.SetActive(true);
+        f.T.RunFrames(1, RaceFixture.Step);
+        var next = f.Ctx.CompletePanel.GetComponent<RaceResultsView>()!.Next!;
+        Assert.True(next.SceneObject.ActiveSelf);
+        manager.Next();
+        f.T.RunFrames(1, RaceFixture.Step);
+        Assert.Equal(Splashdown.Game.Scenes.RaceScene.BuildIndex, Splashdown.Engine.Scenes.SceneLoader.ActiveSceneIndex);
+        Assert.Equal(4, Splashdown.Game.Progress.mainmenumanager.levelnum);
+        manager = f.T.Runtime.FindByName("LevelManager")!.GetComponent<Splashdown.Game.Ride.LevelManager>()!;
+        manager.Restart();
+        f.T.RunFrames(2, RaceFixture.Step);
+        Assert.Equal(Splashdown.Game.Scenes.RaceScene.BuildIndex, Splashdown.Engine.Scenes.SceneLoader.ActiveSceneIndex);
+        Assert.Equal(4, Splashdown.Game.Progress.mainmenumanager.levelnum);
+        Assert.True(f.T.Runtime.FindByName("Level4")!.ActiveSelf);
+    }
+}
