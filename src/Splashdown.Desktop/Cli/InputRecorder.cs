@@ -19,9 +19,11 @@ internal sealed class InputRecorder
     // A tilt change smaller than this (g) is not worth a line of its own.
     private const float TiltStep = 0.005f;
 
+    private static readonly Key[] s_keys = Enum.GetValues<Key>();
+
     private readonly List<string> _header;
     private readonly List<(double Time, long Order, string Step)> _steps = new();
-    private readonly double[] _keyDownSince = new double[Enum.GetValues<Key>().Length];
+    private readonly double[] _keyDownSince = new double[s_keys.Length];
     private long _order;
     private double _now;
     private double _frameTime = 1.0 / 60.0;
@@ -46,7 +48,7 @@ internal sealed class InputRecorder
     /// <summary>What the window's mouse, keyboard and stick read this frame, before any script input.</summary>
     public void Device(InputState input)
     {
-        foreach (Key key in Enum.GetValues<Key>())
+        foreach (Key key in s_keys)
         {
             int k = (int)key;
             bool held = input.IsHeld(key);
@@ -100,7 +102,7 @@ internal sealed class InputRecorder
     public string Finish()
     {
         double end = _now + _frameTime;
-        foreach (Key key in Enum.GetValues<Key>())
+        foreach (Key key in s_keys)
             if (!double.IsNaN(_keyDownSince[(int)key])) EndHold(key, end);
         if (!double.IsNaN(_touchSince)) EndTouch(end, _lastW, _lastH);
         Add("quit", _now);
