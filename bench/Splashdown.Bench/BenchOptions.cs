@@ -1,11 +1,15 @@
 namespace Splashdown.Bench;
 
-/// <summary>Options after the benchmark names: `--frames N` (timed frames of the window benchmark) and `--shots DIR`.</summary>
+/// <summary>Options after the benchmark names: `--frames N` (timed frames of the window benchmark), `--shots DIR`
+/// and `--quality low|medium|high` (the player's quality setting every scene is drawn with; high by default).</summary>
 internal sealed class BenchOptions
 {
     public int Frames { get; private set; } = 600;
     /// <summary>Where the window benchmark saves a screenshot of each scene after its timed frames.</summary>
     public string? ShotsFolder { get; private set; }
+
+    /// <summary>The quality setting the benchmarks' runtimes start with.</summary>
+    public static Game.Progress.Settings.QualityLevel Quality { get; private set; } = Game.Progress.Settings.QualityLevel.High;
 
     /// <summary>Splits the command line into benchmark names and options; null with a message for a bad one.</summary>
     public static BenchOptions? Parse(string[] args, List<string> names, out string error)
@@ -23,11 +27,14 @@ internal sealed class BenchOptions
                 case "--frames" when int.TryParse(value, out int n) && n > 0:
                     options.Frames = n;
                     break;
+                case "--quality" when Enum.TryParse(value, ignoreCase: true, out Game.Progress.Settings.QualityLevel q):
+                    Quality = q;
+                    break;
                 case "--shots":
                     options.ShotsFolder = Path.GetFullPath(value);
                     break;
                 default:
-                    error = $"bad option '{arg} {value}' (--frames N, --shots DIR)";
+                    error = $"bad option '{arg} {value}' (--frames N, --shots DIR, --quality low|medium|high)";
                     return null;
             }
         }

@@ -11,6 +11,7 @@ internal static class BenchRuntime
     public static Runtime Create()
     {
         GameStatics.ResetAll();
+        Game.Progress.Settings.PlayerSettings.Current.Set(Game.Progress.Settings.SettingKeys.Quality, (int)BenchOptions.Quality);
         var runtime = new Runtime(new RuntimeOptions
         {
             Store = new MemorySettingsStore(),

@@ -15,10 +15,11 @@ internal readonly struct FrameLighting
     public Vector3 Lamp { get; init; }
 
     /// <summary>The scene's lighting, or a plain sunny day when the scene has none.</summary>
-    public static FrameLighting From(SceneLighting? look)
+    /// <param name="drawDistance">the quality's share of the scene's fog distances (1 draws all of it)</param>
+    public static FrameLighting From(SceneLighting? look, float drawDistance = 1f)
     {
         var travel = look?.SunDirection ?? new Vector3(-0.4f, -1f, -0.3f);
-        float fogStart = look?.FogStart ?? 60f;
+        float fogStart = (look?.FogStart ?? 60f) * drawDistance;
         return new FrameLighting
         {
             ToSun = travel.LengthSquared() > 1e-8f ? -Vector3.Normalize(travel) : Vector3.UnitY,
@@ -26,7 +27,7 @@ internal readonly struct FrameLighting
             Ambient = (look?.AmbientColor ?? new Color32(150, 180, 210)).ToVector3(),
             Rim = look?.RimStrength ?? 0.35f,
             Fog = (look?.FogColor ?? new Color32(190, 225, 250)).ToVector3(),
-            FogRange = new Vector2(fogStart, Math.Max(fogStart + 0.01f, look?.FogEnd ?? 260f)),
+            FogRange = new Vector2(fogStart, Math.Max(fogStart + 0.01f, (look?.FogEnd ?? 260f) * drawDistance)),
             Lamp = (look?.LampColor ?? new Color32(255, 210, 140)).ToVector3(),
         };
     }

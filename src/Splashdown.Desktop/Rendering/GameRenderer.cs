@@ -2,6 +2,7 @@ using Raylib_cs;
 using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Rendering;
+using Splashdown.Game.Progress.Settings;
 
 namespace Splashdown.Desktop.Rendering;
 
@@ -18,6 +19,7 @@ internal sealed class GameRenderer : IDisposable
     private readonly WeatherRenderer _weather = new();
     private readonly FontSet _fonts = new();
     private readonly ViewSetup _view = new();
+    private readonly ScaledTarget _scaled = new();
     private readonly MeshPass _meshPass;
     private readonly UiRenderer _ui;
     private readonly HashSet<string> _reported = new();
@@ -57,8 +59,15 @@ internal sealed class GameRenderer : IDisposable
             _recording?.Clear();
             var look = SceneLighting.Active;
             var camera = Camera.Main;
-            Raylib.ClearBackground((look?.FogColor ?? new Color32(190, 225, 250)).ToColor());
-            if (camera != null) DrawWorld(runtime, camera, look, width, height, dt);
+            var clear = (look?.FogColor ?? new Color32(190, 225, 250)).ToColor();
+            Raylib.ClearBackground(clear);
+            var quality = RenderQuality.Current;
+            if (camera != null)
+            {
+                var (w, h) = _scaled.Begin(width, height, quality.ResolutionScale, clear);
+                try { DrawWorld(runtime, camera, look, w, h, dt, quality); }
+                finally { _scaled.End(width, height); }
+            }
             // the scene's pixels are filled while the interface is being set up
             GpuSubmit.Flush();
             try { _ui.Draw(runtime, dt); }
@@ -70,9 +79,11 @@ internal sealed class GameRenderer : IDisposable
         }
     }
 
-    private void DrawWorld(Runtime runtime, Camera camera, SceneLighting? look, int width, int height, float dt)
+    private void DrawWorld(Runtime runtime, Camera camera, SceneLighting? look, int width, int height, float dt,
+        RenderQuality quality)
     {
-        _view.From(camera, width, height, look?.FogStart ?? 0f, look?.FogEnd ?? 0f);
+        float reach = quality.DrawDistance;
+        _view.From(camera, width, height, (look?.FogStart ?? 0f) * reach, (look?.FogEnd ?? 0f) * reach, quality.DetailDepth);
         if (_recording != null) _recording.Camera = _view.Camera;
         float time = (float)runtime.Clock.UnscaledTime;
         Raylib.BeginMode3D(_view.Camera);
@@ -81,7 +92,7 @@ internal sealed class GameRenderer : IDisposable
             // Opaque first, so the sky is only shaded where nothing covers it (fill is dear here).
             try
             {
-                _lit.SetFrame(look, _view.Position, time);
+                _lit.SetFrame(look, _view.Position, time, quality);
                 // opaque pixels need no blending, and blending is read-modify-write for every one
                 Rlgl.DisableColorBlend();
                 try { _meshPass.DrawOpaque(runtime, _view); }
@@ -121,6 +132,7 @@ internal sealed class GameRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _scaled.Dispose();
         _sky.Dispose();
         _lit.Dispose();
         _unlit.Dispose();

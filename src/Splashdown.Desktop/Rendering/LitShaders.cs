@@ -1,5 +1,6 @@
 using System.Numerics;
 using Splashdown.Engine.Rendering;
+using Splashdown.Game.Progress.Settings;
 
 namespace Splashdown.Desktop.Rendering;
 
@@ -24,10 +25,10 @@ internal sealed class LitShaders : IDisposable
     private readonly float[] _lampDistances = new float[Math.Min(LampsPerFrame, ShaderSources.MaxLamps)];
     private bool _lampsOn;
 
-    public void SetFrame(SceneLighting? look, Vector3 viewPosition, float time)
+    public void SetFrame(SceneLighting? look, Vector3 viewPosition, float time, RenderQuality quality)
     {
-        var frame = FrameLighting.From(look);
-        int count = look == null ? 0 : NearestLamps(look.Lamps, viewPosition);
+        var frame = FrameLighting.From(look, quality.DrawDistance);
+        int count = look == null ? 0 : Math.Min(quality.Lamps, NearestLamps(look.Lamps, viewPosition));
         _lampsOn = count > 0;
         var span = new ReadOnlySpan<Vector3>(_lamps, 0, count);
         Plain.SetFrame(frame, viewPosition, time, span);

@@ -41,11 +41,12 @@ internal sealed class ViewSetup
     /// <summary>How far into the fog (0 = where it starts, 1 = where it hides all) small things still draw.</summary>
     private const float DetailFogDepth = 0.6f;
 
-    public void From(Camera camera, int width, int height, float fogStart, float fogEnd)
+    /// <param name="detailFogDepth">how far into the fog small things still draw (the quality's; 0.6 draws the most)</param>
+    public void From(Camera camera, int width, int height, float fogStart, float fogEnd, float detailFogDepth = DetailFogDepth)
     {
         bool fog = fogEnd > fogStart && fogEnd > 0f;
         FogEnd = fog ? fogEnd : float.MaxValue;
-        DetailDistance = fog ? fogStart + (fogEnd - fogStart) * DetailFogDepth : float.MaxValue;
+        DetailDistance = fog ? fogStart + (fogEnd - fogStart) * detailFogDepth : float.MaxValue;
         var t = camera.Transform;
         var position = t.Position;
         var forward = t.Forward;

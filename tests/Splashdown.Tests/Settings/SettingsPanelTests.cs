@@ -43,6 +43,27 @@ public class SettingsPanelTests
     }
 
     [Fact]
+    public void Low_quality_stops_drawing_the_fairground_and_high_brings_it_back()
+    {
+        using var f = OpenSettings();
+        var fairground = f.Find("Fairground");
+        bool AnyDrawn() => Collect(fairground.Transform).Any(r => r.Enabled);
+        Assert.True(AnyDrawn());
+        f.Press("SettingsDisplay");
+        f.Press("QualityLow");
+        Assert.False(AnyDrawn());
+        f.Press("QualityHigh");
+        Assert.True(AnyDrawn());
+    }
+
+    private static IEnumerable<Engine.Rendering.MeshRenderer> Collect(Engine.Core.Transform t)
+    {
+        var own = new List<Engine.Rendering.MeshRenderer>();
+        t.SceneObject.GetComponents(own);
+        return own.Concat(t.Children.SelectMany(Collect));
+    }
+
+    [Fact]
     public void Sliders_stop_at_their_ends()
     {
         using var f = OpenSettings();

@@ -41,6 +41,7 @@ public static class ParkDecorations
         looping.SetActive(false);
 
         new SceneObject("ActivePark", root.Transform).AddComponent(new ActivePark { Park = park, L1 = looping });
+        root.AddComponent<QualityDecorations>();
         return root;
     }
 

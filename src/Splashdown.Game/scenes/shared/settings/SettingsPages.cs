@@ -37,6 +37,7 @@ internal sealed class SettingsPages(Transform card, SettingsChanges changes, Fun
             ("QualityMedium", "MEDIUM", () => changes.Set(SettingKeys.Quality, (int)QualityLevel.Medium)),
             ("QualityHigh", "HIGH", () => changes.Set(SettingKeys.Quality, (int)QualityLevel.High)),
         }, () => (int)PlayerSettings.Current.Quality));
+        rows.Note("Low draws less of the park, no fairground and no lamp light, at a lower resolution.");
         return rows.Page.SceneObject;
     }
 
