@@ -28,7 +28,7 @@ public class RaceFinishTests
             Assert.EndsWith(" s", view.Times[row].Text);
         }
         Assert.Equal("+" + RaceReward.CoinsFor(place), view.Reward!.Text);
-        Assert.False(view.Next!.SceneObject.ActiveSelf); // slide 2 is not open yet
+        Assert.False(view.Next!.Interactable); // slide 2 is not open yet
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public class RaceButtonTests
         f.Ctx.CompletePanel.SetActive(true);
         f.T.RunFrames(1, RaceFixture.Step);
         var next = f.Ctx.CompletePanel.GetComponent<RaceResultsView>()!.Next!;
-        Assert.True(next.SceneObject.ActiveSelf);
+        Assert.True(next.SceneObject.ActiveSelf && next.Interactable);
         manager.Next();
         f.T.RunFrames(1, RaceFixture.Step);
         Assert.Equal(Splashdown.Game.Scenes.RaceScene.BuildIndex, Splashdown.Engine.Scenes.SceneLoader.ActiveSceneIndex);

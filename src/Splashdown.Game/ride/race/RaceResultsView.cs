@@ -8,7 +8,8 @@ namespace Splashdown.Game.Ride.Race;
 /// <summary>
 /// The race's complete panel: the finish order with names and times (riders still on the slide
 /// are listed after, as riding, and take their places as they land), the player's place, the
-/// coins it paid and the slide's best place. Next is offered only when the next slide is open.
+/// coins it paid and the slide's best place. Next is pressable only when the next slide is open
+/// (and not there at all after the last slide).
 /// </summary>
 public sealed class RaceResultsView : Behaviour
 {
@@ -33,7 +34,8 @@ public sealed class RaceResultsView : Behaviour
         if (Next == null) return;
         int slide = Field?.Slide ?? 1;
         // Slide k + 1 is open once slide k is completed in the solo game.
-        Next.SceneObject.SetActive(slide < Ride.LevelManager.LastLevel && Prefs.GetInt("unlockstatus") >= slide);
+        Next.SceneObject.SetActive(slide < Ride.LevelManager.LastLevel);
+        Next.Interactable = Prefs.GetInt("unlockstatus") >= slide;
     }
 
     public override void Update()

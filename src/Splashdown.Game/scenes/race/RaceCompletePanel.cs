@@ -55,7 +55,7 @@ public static class RaceCompletePanel
         UiKit.Button(card.Transform, "Home", "Home", "home", UiKit.Sky, UiKit.Bottom, SmallButton,
             new Vector2(-250f, -30f), manager.Home);
         UiKit.Button(card.Transform, "Restart", "Race again", "restart", UiKit.Sun, UiKit.Bottom, new Vector2(250f, 84f),
-            new Vector2(-10f, -30f), manager.Restart, 28f);
+            new Vector2(0f, -30f), manager.Restart, 28f);
         view.Next = UiKit.Button(card.Transform, "Next", "Next", "next", UiKit.Leaf, UiKit.Bottom, SmallButton,
             new Vector2(250f, -30f), manager.Next, 34f);
         root.SetActive(false);

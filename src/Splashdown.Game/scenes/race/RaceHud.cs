@@ -12,8 +12,9 @@ namespace Splashdown.Game.Scenes;
 /// </summary>
 public static class RaceHud
 {
-    private static readonly Vector2 StripSize = new(14f, 430f);
-    private const float StripTop = 190f;
+    private static readonly Vector2 StripSize = new(14f, 380f);
+    // Clear of the power-up badges under the counters.
+    private const float StripTop = 226f;
     private const float RivalMarker = 26f;
     private const float PlayerMarker = 38f;
 
