@@ -16,6 +16,7 @@ internal static class RandomInputScript
         "Resume", "Restart", "Home", "Next", "SaveMe", "BackFromNotEnoughCoins", "GetCoins", "GetEnergyDrinks",
         "GetKey", "CloseAd", "Missions", "BackFromMissions", "DailyChallange", "backfromdailychallange", "PlayStage",
         "backfromlevelselection", "backfromcharachterselection", "OpenSecondRide", "BackToPark", "falsereward",
+        "OpenRace", "RaceLevel1", "backfromraceselection", "DontAskAgain", "OpenSettings",
     ];
 
     private static readonly string[] Keys = ["Left", "Right", "A", "D", "Escape", "Space"];
