@@ -39,7 +39,10 @@ public static class Log
                 }
                 catch (IOException)
                 {
-                    s_file = null; // a full disk must not take the game down with it
+                    // A full disk must not take the game down with it, nor keep the file open.
+                    StreamWriter broken = s_file;
+                    s_file = null;
+                    DisposeQuietly(broken);
                 }
             }
         }
@@ -71,8 +74,19 @@ public static class Log
     {
         lock (s_lock)
         {
-            s_file?.Dispose();
+            if (s_file != null) DisposeQuietly(s_file);
             s_file = null;
+        }
+    }
+
+    // Closing flushes, which fails again on a full disk; the handle must be let go all the same.
+    private static void DisposeQuietly(StreamWriter writer)
+    {
+        try { writer.Dispose(); }
+        catch (IOException)
+        {
+            try { writer.BaseStream.Dispose(); }
+            catch (IOException) { }
         }
     }
 

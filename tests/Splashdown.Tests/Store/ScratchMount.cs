@@ -55,7 +55,9 @@ public sealed class ScratchMount : IDisposable
 
     public void Dispose()
     {
-        Run("umount", Dir);
+        // A file still open on it (a failed test's) keeps it busy: then it is let go lazily, so no
+        // mount outlives the test run.
+        if (!Run("umount", Dir)) Run("umount", "-l", Dir);
         try { Directory.Delete(Dir, recursive: true); } catch (IOException) { }
     }
 
@@ -78,6 +80,8 @@ public sealed class ScratchMount : IDisposable
         var start = new ProcessStartInfo(tool) { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (string a in args) start.ArgumentList.Add(a);
         using Process process = Process.Start(start)!;
+        process.StandardOutput.ReadToEnd();
+        process.StandardError.ReadToEnd();
         process.WaitForExit();
         return process.ExitCode == 0;
     }
