@@ -1,6 +1,7 @@
 using Splashdown.Engine;
 using Splashdown.Engine.Store;
 using Splashdown.Game;
+using Splashdown.Game.Progress;
 using Splashdown.Game.Scenes;
 
 namespace Splashdown.Bench;
@@ -12,9 +13,12 @@ internal static class BenchRuntime
     {
         GameStatics.ResetAll();
         Game.Progress.Settings.PlayerSettings.Current.Set(Game.Progress.Settings.SettingKeys.Quality, (int)BenchOptions.Quality);
+        // a returning player's: the privacy notice was accepted on the first run
+        var store = new MemorySettingsStore();
+        store.SetInt(ProgressKeys.PrivacyPolicy, 1);
         var runtime = new Runtime(new RuntimeOptions
         {
-            Store = new MemorySettingsStore(),
+            Store = store,
             DataDir = Path.Combine(Path.GetTempPath(), "splashdown-bench"),
             Random = new SystemRandomSource(1234),
             LocalClock = new FixedLocalClock(new DateTime(2026, 7, 1, 12, 0, 0)),

@@ -67,20 +67,26 @@ internal static class RenderBench
         int frames = options.Frames;
         var game = new double[frames];
         var plain = new double[frames];
+        var gameCpu = new double[frames];
+        var plainCpu = new double[frames];
         long allocated = 0;
         int faults = runtime.FaultCount;
         int draws = 0, triangles = 0, vertices = 0;
         for (int i = 0; i < frames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
+            double cpu = ProcessCpu.Ms();
             game[i] = GameFrame(window, runtime, draw);
+            gameCpu[i] = ProcessCpu.Ms() - cpu;
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             draws += recording.Count;
             triangles += recording.Triangles();
             vertices += recording.Vertices();
+            cpu = ProcessCpu.Ms();
             long start = Stopwatch.GetTimestamp();
             bare.DrawFrame(recording);
             plain[i] = Samples.Ms(start, Stopwatch.GetTimestamp());
+            plainCpu[i] = ProcessCpu.Ms() - cpu;
         }
         slowest = Math.Max(slowest, Samples.Percentile(game, 1));
         if (options.ShotsFolder != null)
@@ -90,8 +96,9 @@ internal static class RenderBench
         }
 
         double g = Samples.Percentile(game, 0.5), b = Samples.Percentile(plain, 0.5);
+        double gc = Samples.Percentile(gameCpu, 0.5), bc = Samples.Percentile(plainCpu, 0.5);
         string note = string.Create(CultureInfo.InvariantCulture,
-            $"game {BenchTable.Ms(g)}, bare {BenchTable.Ms(b)}; {draws / frames} draws, {triangles / frames / 1000.0:F1}k triangles, "
+            $"game {BenchTable.Ms(g)}, bare {BenchTable.Ms(b)}; CPU time game {BenchTable.Ms(gc)}, bare {BenchTable.Ms(bc)} (ratio {gc / Math.Max(1e-9, bc):F2}); {draws / frames} draws, {triangles / frames / 1000.0:F1}k triangles, "
             + $"{vertices / (double)Math.Max(1, triangles):F2} vertices a triangle; slowest game frame {BenchTable.Ms(slowest)}; "
             + $"{allocated / (double)frames:F1} B allocated a frame; in '{runtime.ActiveScene?.Name}'");
         if (runtime.FaultCount > faults) note += $"; {runtime.FaultCount - faults} faults logged";

@@ -22,6 +22,15 @@ internal sealed unsafe class FontSet : IDisposable
     public Font Regular { get; }
     public Font Bold { get; }
 
+    /// <summary>
+    /// The white corner raylib leaves in a font atlas it builds (3x3 texels, bottom right), as a
+    /// shapes texture: shapes and bold text then share a texture and go to the card as one batch
+    /// instead of one draw per switch. Null when the bold face is raylib's built-in one.
+    /// </summary>
+    public Rectangle? BoldWhiteCorner => _owned.Bold
+        ? new Rectangle(Bold.Texture.Width - 2, Bold.Texture.Height - 2, 1, 1)
+        : null;
+
     private static Font Load(string path, int[] codepoints, out bool owned)
     {
         owned = false;

@@ -68,8 +68,6 @@ internal sealed class GameRenderer : IDisposable
                 try { DrawWorld(runtime, camera, look, w, h, dt, quality); }
                 finally { _scaled.End(width, height); }
             }
-            // the scene's pixels are filled while the interface is being set up
-            GpuSubmit.Flush();
             try { _ui.Draw(runtime, dt); }
             catch (Exception ex) { Report("interface", ex); }
         }

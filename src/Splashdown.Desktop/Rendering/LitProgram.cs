@@ -13,12 +13,14 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int _viewPos, _sunDir, _sunColor, _ambient, _rim, _fogColor, _fogRange;
     private readonly int _emission, _gloss, _time, _lampCount, _lampPos, _lampColor;
     private float _lastEmission = float.NaN, _lastGloss = float.NaN;
+    private int _lastLampMask = -1;
+    private readonly Vector3[] _lampScratch = new Vector3[ShaderSources.MaxLamps];
 
     public LitProgram(string name, bool water, bool lamps)
     {
         bool custom;
         Shader = water
-            ? ShaderLoader.LoadOrDefault(name, ShaderSources.LitVertex, ShaderSources.LitFragmentVariant(water, lamps), out custom)
+            ? ShaderLoader.LoadOrDefault(name, ShaderSources.LitVertexVariant(lamps), ShaderSources.LitFragmentVariant(water, lamps), out custom)
             : ShaderLoader.LoadOrDefault(name, ShaderSources.LitVertexShadedVariant(lamps), ShaderSources.LitFragmentShaded, out custom);
         IsCustom = custom;
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
@@ -49,13 +51,25 @@ internal sealed unsafe class LitProgram : IDisposable
         Set(_fogColor, frame.Fog);
         Raylib.SetShaderValue(Shader, _fogRange, frame.FogRange, ShaderUniformDataType.Vec2);
         Set(_time, time);
-        Raylib.SetShaderValue(Shader, _lampCount, lamps.Length, ShaderUniformDataType.Int);
-        if (lamps.Length > 0 && _lampPos >= 0)
-        {
-            Set(_lampColor, frame.Lamp);
-            fixed (Vector3* p = lamps)
-                Raylib.SetShaderValueV(Shader, _lampPos, p, ShaderUniformDataType.Vec3, lamps.Length);
-        }
+        if (lamps.Length > 0 && _lampColor >= 0) Set(_lampColor, frame.Lamp);
+        _lastLampMask = -1;
+    }
+
+    /// <summary>
+    /// The lamps this draw is lit by: bit i of <paramref name="mask"/> picks <paramref name="lamps"/>[i].
+    /// Sent only when the set differs from the last draw's, which along a slide it mostly does not.
+    /// </summary>
+    public void SetLamps(int mask, ReadOnlySpan<Vector3> lamps)
+    {
+        if (mask == _lastLampMask || _lampCount < 0) return;
+        _lastLampMask = mask;
+        int count = 0;
+        for (int i = 0; i < lamps.Length && count < _lampScratch.Length; i++)
+            if ((mask & (1 << i)) != 0) _lampScratch[count++] = lamps[i];
+        Raylib.SetShaderValue(Shader, _lampCount, count, ShaderUniformDataType.Int);
+        if (count == 0 || _lampPos < 0) return;
+        fixed (Vector3* p = _lampScratch)
+            Raylib.SetShaderValueV(Shader, _lampPos, p, ShaderUniformDataType.Vec3, count);
     }
 
     public void SetDraw(float emission, float gloss)

@@ -20,16 +20,23 @@ internal sealed class LitShaders : IDisposable
     /// </summary>
     private const int LampsPerFrame = 6;
     private const float LampReach = 30f;
+    /// <summary>
+    /// A mesh wholly farther than this from a lamp is drawn without it: its light there is under
+    /// two hundredths of the lamp's colour, too faint to see, and every lamp costs every vertex.
+    /// </summary>
+    private const float LampInfluence = 20f;
 
     private readonly Vector3[] _lamps = new Vector3[Math.Min(LampsPerFrame, ShaderSources.MaxLamps)];
     private readonly float[] _lampDistances = new float[Math.Min(LampsPerFrame, ShaderSources.MaxLamps)];
     private bool _lampsOn;
+    private int _lampCount;
 
     public void SetFrame(SceneLighting? look, Vector3 viewPosition, float time, RenderQuality quality)
     {
         var frame = FrameLighting.From(look, quality.DrawDistance);
         int count = look == null ? 0 : Math.Min(quality.Lamps, NearestLamps(look.Lamps, viewPosition));
         _lampsOn = count > 0;
+        _lampCount = count;
         var span = new ReadOnlySpan<Vector3>(_lamps, 0, count);
         Plain.SetFrame(frame, viewPosition, time, span);
         Water.SetFrame(frame, viewPosition, time, span);
@@ -61,6 +68,21 @@ internal sealed class LitShaders : IDisposable
         }
         return count;
     }
+
+    /// <summary>Which of this frame's lamps (as bits) reach a mesh of this bounding sphere.</summary>
+    public int LampsNear(Vector3 center, float radius)
+    {
+        int mask = 0;
+        float reach = LampInfluence + radius;
+        for (int i = 0; i < _lampCount; i++)
+            if (Vector3.DistanceSquared(_lamps[i], center) < reach * reach) mask |= 1 << i;
+        return mask;
+    }
+
+    /// <summary>This frame's lamps, nearest the eye first.</summary>
+    public ReadOnlySpan<Vector3> FrameLamps => new(_lamps, 0, _lampCount);
+
+    public bool LampsOn => _lampsOn;
 
     public LitProgram Plain => _lampsOn ? _plainLamps : _plain;
     public LitProgram Water => _lampsOn ? _waterLamps : _water;

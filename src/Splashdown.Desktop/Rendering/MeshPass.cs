@@ -16,8 +16,6 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitSha
     private const float TransparentGloss = 0.6f;
     private const int CullFront = 0;
     private const int CullBack = 1;
-    /// <summary>Triangles set up between flushes: enough that a flush's tile loads and stores are worth it.</summary>
-    private const int TrianglesPerFlush = 12000;
 
     private readonly DrawQueue _opaque = new();
     private readonly DrawQueue _transparent = new();
@@ -56,15 +54,9 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitSha
                 _opaque.Add(r, gpu, world, depth);
         }
         _opaque.Sort();
-        int sinceFlush = 0;
-        for (int i = 0; i < _opaque.Count; i++)
-        {
-            sinceFlush += DrawOne(_opaque.Renderer(i), _opaque.Mesh(i), _opaque.World(i));
-            if (sinceFlush < TrianglesPerFlush) continue;
-            GpuSubmit.Flush();
-            sinceFlush = 0;
-        }
-        if (sinceFlush > 0) GpuSubmit.Flush();
+        // No flushes part-way: each makes the software rasteriser load and store every tile of
+        // the window once more, work that on a busy machine costs more than the overlap gains.
+        for (int i = 0; i < _opaque.Count; i++) DrawOne(_opaque.Renderer(i), _opaque.Mesh(i), _opaque.World(i));
         _opaque.Clear();
     }
 
@@ -93,6 +85,11 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitSha
             var program = r.Material == MaterialKind.Water ? lit.Water : lit.Plain;
             material.Shader = program.Shader;
             program.SetDraw(r.Emission, r.Material == MaterialKind.Transparent ? TransparentGloss : LitGloss);
+            if (lit.LampsOn)
+            {
+                var center = Vector3.Transform(gpu.LocalCenter, world);
+                program.SetLamps(lit.LampsNear(center, gpu.LocalRadius * MaxScale(world)), lit.FrameLamps);
+            }
         }
         // A mirrored transform turns every triangle's winding round, so cull the other side.
         bool mirrored = world.GetDeterminant() < 0f;

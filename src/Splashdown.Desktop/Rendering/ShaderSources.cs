@@ -5,10 +5,10 @@ internal static class ShaderSources
 {
     public const int MaxLamps = 16;
 
-    // Vertices are shaded on one thread of the software rasteriser and pixels on all of them, so
-    // the vertex program only passes things on and the light is worked out per pixel.
+    // The water's vertex program. The sun's light is worked out per pixel, for the moving bands
+    // and highlights; the lamps (LAMPS) are summed here, per vertex: their light is soft and wide,
+    // so it looks the same, and per pixel their loop was the dearest part of a night frame.
     public const string LitVertex = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -16,16 +16,42 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec3 viewPos;
+        uniform int lampCount;
+        uniform vec3 lampPos[16];
+        uniform vec3 lampColor;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
         out float fragFlow;
+        #ifdef LAMPS
+        out vec3 fragLampLight;
+        out vec3 fragLampShine;
+        #endif
+
+        float shine(float x, float p) { return x / (p - (p - 1.0) * x); }
+
         void main()
         {
             fragPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
             fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             fragColor = vertexColor;
             fragFlow = vertexTexCoord.x;
+        #ifdef LAMPS
+            fragLampLight = vec3(0.0);
+            fragLampShine = vec3(0.0);
+            vec3 n = normalize(fragNormal);
+            vec3 v = normalize(viewPos - fragPosition);
+            for (int i = 0; i < lampCount; i++)
+            {
+                vec3 d = lampPos[i] - fragPosition;
+                float d2 = dot(d, d);
+                vec3 l = d * inversesqrt(max(d2, 0.0001));
+                float fall = 1.0 / (1.0 + d2 * 0.1);
+                fragLampLight += lampColor * ((max(dot(n, l), 0.0) * 0.6 + 0.12) * fall);
+                fragLampShine += lampColor * (shine(max(dot(n, normalize(l + v)), 0.0), 30.0) * fall * 0.6);
+            }
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -39,6 +65,10 @@ internal static class ShaderSources
         in vec3 fragNormal;
         in vec4 fragColor;
         in float fragFlow;
+        #ifdef LAMPS
+        in vec3 fragLampLight;
+        in vec3 fragLampShine;
+        #endif
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 sunDir;
@@ -50,9 +80,6 @@ internal static class ShaderSources
         uniform float emission;
         uniform float gloss;
         uniform float time;
-        uniform int lampCount;
-        uniform vec3 lampPos[16];
-        uniform vec3 lampColor;
         out vec4 finalColor;
 
         // Schlick's stand-in for pow(x, p): a divide instead of a log and an exp
@@ -87,19 +114,13 @@ internal static class ShaderSources
             // fill from the eye keeps the faces the chase camera sees bright.
             vec3 light = ambientColor * (0.6 * hemi + 0.15 * facing) + vec3(0.06) + sunColor * (0.48 * diffuse);
             vec3 spec = sunColor * (shine(max(dot(n, normalize(sunDir + v)), 0.0), power) * strength * smoothstep(-0.05, 0.2, ndl));
-        #ifdef LAMPS
-            for (int i = 0; i < lampCount; i++)
-            {
-                vec3 d = lampPos[i] - fragPosition;
-                float d2 = dot(d, d);
-                vec3 l = d * inversesqrt(max(d2, 0.0001));
-                float fall = 1.0 / (1.0 + d2 * 0.1);
-                light += lampColor * ((max(dot(n, l), 0.0) * 0.6 + 0.12) * fall);
-                spec += lampColor * (shine(max(dot(n, normalize(l + v)), 0.0), 30.0) * strength * fall * 0.6);
-            }
-        #endif
             float rim = 1.0 - facing;
             vec3 rimLight = (rim * rim * rim * rimStrength) * (ambientColor * 0.6 + sunColor * 0.4);
+        #ifdef LAMPS
+            // the lamps' light and highlights, summed by the vertex program
+            light += fragLampLight;
+            spec += fragLampShine * strength;
+        #endif
             vec3 color = albedo * light + spec + rimLight + albedo * emission;
             float fog = smoothstep(fogRange.x, fogRange.y, dist);
             finalColor = vec4(mix(color, fogColor, fog), base.a);
@@ -184,6 +205,8 @@ internal static class ShaderSources
 
     public static string LitVertexShadedVariant(bool lamps) => "#version 330\n" + (lamps ? "#define LAMPS\n" : "") + LitVertexShaded;
 
+    public static string LitVertexVariant(bool lamps) => "#version 330\n" + (lamps ? "#define LAMPS\n" : "") + LitVertex;
+
     /// <summary>The lit pixel program with its variant switches in front.</summary>
     public static string LitFragmentVariant(bool water, bool lamps) =>
         "#version 330\n" + (water ? "#define WATER\n" : "") + (lamps ? "#define LAMPS\n" : "") + LitFragment;
@@ -240,9 +263,8 @@ internal static class ShaderSources
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform float showSun;
+        uniform vec3 biteDir;
         out vec4 finalColor;
-
-        float shine(float x, float p) { return x / (p - (p - 1.0) * x); }
 
         #ifdef NIGHT
         float hash(vec3 p)
@@ -258,12 +280,16 @@ internal static class ShaderSources
             vec3 d = normalize(fragDir);
             vec3 color = fragSky;
             float toSun = max(dot(d, sunDir), 0.0);
+            // The glows' powers by repeated squaring: the same curves as pow(), which costs a
+            // logarithm and an exponential for every sky pixel.
+            float t2 = toSun * toSun, t4 = t2 * t2, t8 = t4 * t4, t16 = t8 * t8, t32 = t16 * t16;
+            float t64 = t32 * t32, t128 = t64 * t64, t256 = t128 * t128;
         #ifdef NIGHT
             // a crescent: the disc minus a second disc slightly off its centre
             float disc = smoothstep(0.99905, 0.99935, toSun);
-            vec3 side = normalize(cross(sunDir, vec3(0.0, 1.0, 0.0)) + vec3(0.0001));
-            float bite = smoothstep(0.99915, 0.99945, dot(d, normalize(sunDir + side * 0.022)));
-            color += showSun * (vec3(0.95, 0.93, 0.8) * clamp(disc - bite, 0.0, 1.0) + vec3(0.25, 0.3, 0.45) * pow(toSun, 300.0));
+            float bite = smoothstep(0.99915, 0.99945, dot(d, biteDir));
+            float glow = t256 * t32 * t8 * t4; // toSun to the 300th
+            color += showSun * (vec3(0.95, 0.93, 0.8) * clamp(disc - bite, 0.0, 1.0) + vec3(0.25, 0.3, 0.45) * glow);
             // a star in some cells of a grid round the sky, as a small soft dot
             vec3 grid = d * 120.0;
             float star = step(0.985, hash(floor(grid))) * smoothstep(0.42, 0.1, length(fract(grid) - 0.5));
@@ -271,9 +297,9 @@ internal static class ShaderSources
         #else
             float disc = smoothstep(0.9988, 0.9992, toSun) * showSun;
             color = mix(color, vec3(1.0, 0.98, 0.88), disc);
-            // a tight bright corona and a wide soft glow (a real power: the broad stand-in would
-            // blow the corona up, and only the uncovered sky pays for this)
-            color += showSun * sunColor * (pow(toSun, 600.0) * 0.7 + pow(toSun, 16.0) * 0.22);
+            // a tight bright corona (the 600th power) and a wide soft glow (the 16th)
+            float corona = t256 * t256 * t64 * t16 * t8;
+            color += showSun * sunColor * (corona * 0.7 + t16 * 0.22);
         #endif
             finalColor = vec4(color, 1.0);
         }

@@ -7,7 +7,7 @@ namespace Splashdown.Desktop.Rendering;
 /// <summary>One variant of the sky's program (day with the sun, or night with moon and stars) and its uniforms.</summary>
 internal sealed class SkyProgram : IDisposable
 {
-    private readonly int _top, _horizon, _below, _sunDir, _sunColor, _showSun;
+    private readonly int _top, _horizon, _below, _sunDir, _sunColor, _showSun, _biteDir;
 
     public SkyProgram(bool night)
     {
@@ -20,6 +20,7 @@ internal sealed class SkyProgram : IDisposable
         _sunDir = Raylib.GetShaderLocation(Shader, "sunDir");
         _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
         _showSun = Raylib.GetShaderLocation(Shader, "showSun");
+        _biteDir = Raylib.GetShaderLocation(Shader, "biteDir");
     }
 
     public Shader Shader { get; }
@@ -36,7 +37,15 @@ internal sealed class SkyProgram : IDisposable
         Set(_below, Vector3.Lerp(fog.ToVector3(), horizon.ToVector3(), 0.5f) * 0.92f);
         Set(_sunDir, frame.ToSun);
         Set(_sunColor, frame.Sun);
+        if (_biteDir >= 0) Set(_biteDir, BiteDirection(frame.ToSun));
         Raylib.SetShaderValue(Shader, _showSun, look?.ShowSun ?? true ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Where the disc that bites the crescent out of the moon is centred: a little to the moon's side.</summary>
+    private static Vector3 BiteDirection(Vector3 toMoon)
+    {
+        var side = Vector3.Normalize(Vector3.Cross(toMoon, Vector3.UnitY) + new Vector3(0.0001f));
+        return Vector3.Normalize(toMoon + side * 0.022f);
     }
 
     private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);

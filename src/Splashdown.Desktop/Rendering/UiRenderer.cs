@@ -21,6 +21,17 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
         if (list.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        var shapes = Raylib.GetShapesTexture();
+        var shapesCorner = Raylib.GetShapesTextureRectangle();
+        if (fonts.BoldWhiteCorner is { } corner) Raylib.SetShapesTexture(fonts.Bold.Texture, corner);
+        try { DrawList(list, dt); }
+        finally { Raylib.SetShapesTexture(shapes, shapesCorner); }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawList(IReadOnlyList<UiRect> list, float dt)
+    {
         for (int i = 0; i < list.Count; i++)
         {
             var rect = list[i];
@@ -34,8 +45,6 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
             var label = o.GetComponent<UiText>();
             if (label != null) DrawText(rect.Box, label, rect.Scale, dt);
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
     }
 
     private static float Roundness(UiBox box, float radius)
