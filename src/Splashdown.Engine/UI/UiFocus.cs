@@ -34,9 +34,10 @@ public sealed class UiFocus
     public IReadOnlyList<UiButton> Reachable()
     {
         _candidates.Clear();
-        foreach (var r in _ui.DrawList)
+        var list = _ui.DrawList;
+        for (int i = 0; i < list.Count; i++) // by index: this may run every frame, and must not allocate
         {
-            var b = r.SceneObject.GetComponent<UiButton>();
+            var b = list[i].SceneObject.GetComponent<UiButton>();
             if (b != null && IsReachable(b)) _candidates.Add(b);
         }
         return _candidates;
@@ -92,8 +93,10 @@ public sealed class UiFocus
     {
         UiButton? best = null;
         float bestArea = -1f;
-        foreach (var b in Reachable())
+        var reachable = Reachable();
+        for (int i = 0; i < reachable.Count; i++)
         {
+            var b = reachable[i];
             if (b.FocusFirst) return b;
             var box = b.SceneObject.GetComponent<UiRect>()!.Box;
             float area = box.Width * box.Height;
@@ -113,8 +116,10 @@ public sealed class UiFocus
         var origin = from.SceneObject.GetComponent<UiRect>()!.Box;
         UiButton? best = null;
         float bestScore = float.MaxValue;
-        foreach (var b in Reachable())
+        var reachable = Reachable();
+        for (int i = 0; i < reachable.Count; i++)
         {
+            var b = reachable[i];
             if (b == from) continue;
             var box = b.SceneObject.GetComponent<UiRect>()!.Box;
             float along = Gap(origin, box, direction);

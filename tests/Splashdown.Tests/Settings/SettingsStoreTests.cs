@@ -63,4 +63,17 @@ public class SettingsStoreTests
         Assert.Equal(0f, loaded.EffectsVolume);
         Assert.Equal((Key.J, Key.P), (loaded.SteerLeftKey, loaded.PauseKey));
     }
+
+    [Fact]
+    public void The_window_place_comes_back_and_an_impossible_size_reads_as_the_default()
+    {
+        Log.EchoToConsole = false;
+        var store = new MemorySettingsStore();
+        Assert.Null(PlayerSettings.Load(store).WindowPlace);
+        var settings = new PlayerSettings { WindowPlace = (40, 30, 900, 600) };
+        settings.SaveWindowPlace(store);
+        Assert.Equal((40, 30, 900, 600), PlayerSettings.Load(store).WindowPlace);
+        store.SetInt("setting_window_width", 20);
+        Assert.Equal((40, 30, 1280, 600), PlayerSettings.Load(store).WindowPlace);
+    }
 }
