@@ -20,6 +20,9 @@ public static class GameInput
     public static Vector2 PointerPosition => S.PointerPosition;
     public static bool PointerHeld => !S.GameInputBlocked && S.PointerHeld;
     public static bool WindowFocused => S.WindowFocused;
+    /// <summary>The player's steer-left (or A) and steer-right (or D) keys, as bound in the settings.</summary>
+    public static bool SteerLeftHeld => !S.GameInputBlocked && S.Steering.LeftHeld(S);
+    public static bool SteerRightHeld => !S.GameInputBlocked && S.Steering.RightHeld(S);
     /// <summary>Esc or the player's pause key went down this frame.</summary>
     public static bool PausePressed => !S.GameInputBlocked && S.Steering.PausePressed(S);
 }

@@ -3,7 +3,7 @@ using Splashdown.Engine.Input;
 namespace Splashdown.Game.Ride.SelfContained;
 
 /// <summary>
-/// Left/A and Right/D as the second ride's tilt: a held key tips the reading fully to its side,
+/// The steering keys (Left/A and Right/D unless the player rebound them) as the second ride's tilt: a held key tips the reading fully to its side,
 /// eased in from where the tilt stood and eased back upright on release, like a phone tipped and
 /// righted. The keys keep the reading until the tilt itself moves again (on the desktop the mouse
 /// or the stick), so letting go of a key does not snap the rider to wherever the pointer rests.
@@ -22,7 +22,7 @@ public sealed class KeyLean
     /// <summary>The sideways reading to lean by: the keys' while they steer, else <paramref name="tilt"/>.</summary>
     public float Reading(float tilt, float dt)
     {
-        bool right = Held(Key.Right, Key.D), left = Held(Key.Left, Key.A);
+        bool right = GameInput.SteerRightHeld, left = GameInput.SteerLeftHeld;
         if (right || left)
         {
             if (!_inUse) _reading = tilt;
@@ -40,6 +40,4 @@ public sealed class KeyLean
         _reading = MathF.Abs(target - _reading) <= step ? target : _reading + MathF.Sign(target - _reading) * step;
         return _reading;
     }
-
-    private static bool Held(Key a, Key b) => GameInput.IsHeld(a) || GameInput.IsHeld(b);
 }

@@ -138,7 +138,10 @@ public sealed partial class MovePlayer : Behaviour
         if (magnetCarry) PullCoins(dt);
         if (!TILTCONTROL && cube != null)
         {
-            float lean = TiltPerG * _keys.Reading(_tiltReading.Read(GameInput.Acceleration.X), dt);
+            // the player's steering sensitivity and invert apply to this ride's lean too
+            var settings = Progress.Settings.PlayerSettings.Current;
+            float steer = settings.SteerInvert ? -settings.SteerSensitivity : settings.SteerSensitivity;
+            float lean = TiltPerG * steer * _keys.Reading(_tiltReading.Read(GameInput.Acceleration.X), dt);
             cube.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lean);
         }
     }
