@@ -1,12 +1,14 @@
 namespace Splashdown.Bench;
 
-/// <summary>Options after the benchmark names: `--frames N` (timed frames of the window benchmark), `--shots DIR`
-/// and `--quality low|medium|high` (the player's quality setting every scene is drawn with; high by default).</summary>
+/// <summary>Options after the benchmark names: `--frames N` (timed frames of the window benchmark), `--shots DIR`,
+/// `--scene TEXT` and `--quality low|medium|high` (the player's quality setting every scene is drawn with; high by default).</summary>
 internal sealed class BenchOptions
 {
     public int Frames { get; private set; } = 600;
     /// <summary>Where the window benchmark saves a screenshot of each scene after its timed frames.</summary>
     public string? ShotsFolder { get; private set; }
+    /// <summary>`--scene TEXT`: the window benchmark draws only the scenes whose name holds it.</summary>
+    public string? Scene { get; private set; }
 
     /// <summary>The quality setting the benchmarks' runtimes start with.</summary>
     public static Game.Progress.Settings.QualityLevel Quality { get; private set; } = Game.Progress.Settings.QualityLevel.High;
@@ -30,11 +32,14 @@ internal sealed class BenchOptions
                 case "--quality" when Enum.TryParse(value, ignoreCase: true, out Game.Progress.Settings.QualityLevel q):
                     Quality = q;
                     break;
+                case "--scene":
+                    options.Scene = value;
+                    break;
                 case "--shots":
                     options.ShotsFolder = Path.GetFullPath(value);
                     break;
                 default:
-                    error = $"bad option '{arg} {value}' (--frames N, --shots DIR, --quality low|medium|high)";
+                    error = $"bad option '{arg} {value}' (--frames N, --shots DIR, --scene TEXT, --quality low|medium|high)";
                     return null;
             }
         }

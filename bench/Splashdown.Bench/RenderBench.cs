@@ -33,6 +33,7 @@ internal static class RenderBench
         string loadBefore = LoadAverage();
         foreach (var scene in RenderScene.All)
         {
+            if (options.Scene != null && !scene.Name.Contains(options.Scene, StringComparison.OrdinalIgnoreCase)) continue;
             Console.Error.WriteLine($"  {scene.Name}...");
             RunScene(table, window, bare, recording, scene, options);
         }

@@ -11,7 +11,6 @@ namespace Splashdown.Desktop.Rendering;
 /// </summary>
 internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter icons)
 {
-    private const int Segments = 10;
 
     public void Draw(Runtime runtime, float dt)
     {
@@ -61,14 +60,21 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
 
     /// <summary>
     /// One blurred-looking layer below and around the box. A single layer: every blended layer is
-    /// a full pass over the box's pixels, and fill is what this machine pays most for.
+    /// a full pass over the box's pixels, and fill is what this machine pays most for; for the same
+    /// reason the part an opaque face will cover (<paramref name="covered"/>) is left out.
     /// </summary>
-    private static void SoftShadow(UiBox box, float radius, float scale, float strength)
+    private static void SoftShadow(UiBox box, float radius, float scale, float strength, UiBox? covered)
     {
         var s = Move(Grow(box, 2f * scale), 0, 4f * scale);
-        Raylib.DrawRectangleRounded(Rect(s), Roundness(s, radius + 2f * scale), Segments,
-            new Color((byte)0, (byte)20, (byte)50, (byte)(48 * strength)));
+        var color = new Color((byte)0, (byte)20, (byte)50, (byte)(48 * strength));
+        float roundness = Roundness(s, radius + 2f * scale);
+        if (covered is { } hidden) RoundedBox.FillAround(Rect(s), roundness, Rect(hidden), color);
+        else RoundedBox.Fill(Rect(s), roundness, color);
     }
+
+    /// <summary>The straight middle of a rounded box, from top to bottom: what its face surely covers.</summary>
+    private static UiBox MiddleBand(UiBox box, float radius) =>
+        new(box.X + radius, box.Y, Math.Max(0f, box.Width - 2f * radius), box.Height);
 
     private static void DrawPanel(UiBox box, UiPanel panel, float scale)
     {
@@ -76,11 +82,12 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
         float radius = panel.CornerRadius * scale;
         float roundness = Roundness(box, radius);
         var fill = panel.Color.ToColor();
-        if (panel.Shadow) SoftShadow(box, radius, scale, fill.A / 255f);
-        if (fill.A > 0) Raylib.DrawRectangleRounded(Rect(box), roundness, Segments, fill);
+        if (panel.Shadow)
+            SoftShadow(box, radius, scale, fill.A / 255f, fill.A == 255 ? MiddleBand(box, radius) : null);
+        if (fill.A > 0) RoundedBox.Fill(Rect(box), roundness, fill);
         var outline = panel.Outline.ToColor();
         if (outline.A > 0 && panel.OutlineWidth > 0f)
-            Raylib.DrawRectangleRoundedLinesEx(Rect(box), roundness, Segments, Math.Max(1f, panel.OutlineWidth * scale), outline);
+            RoundedBox.Outline(Rect(box), roundness, Math.Max(1f, panel.OutlineWidth * scale), outline);
     }
 
     private void DrawImage(UiBox box, UiImage image)
@@ -92,7 +99,7 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
         {
             // no picture: a plain bar, filled from the left
             var bar = new UiBox(box.X, box.Y, box.Width * fill, box.Height);
-            Raylib.DrawRectangleRounded(Rect(bar), Roundness(bar, box.Height * 0.5f), Segments, color);
+            RoundedBox.Fill(Rect(bar), Roundness(bar, box.Height * 0.5f), color);
             return;
         }
         bool clip = fill < 0.999f;
@@ -111,18 +118,20 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
         float lip = Math.Max(2f, box.Height * 0.07f);
         bool down = button.Interactable && button.Pressed;
         if (button.Focused) FocusRing(box, radius, scale);
-        SoftShadow(box, radius, scale, face.A / 255f);
+        var top = down ? new UiBox(box.X, box.Y + lip, box.Width, box.Height - lip) : new UiBox(box.X, box.Y, box.Width, box.Height - lip);
+        // the face and its lip cover the middle band from the face's top down
+        SoftShadow(box, radius, scale, face.A / 255f,
+            face.A == 255 ? MiddleBand(new UiBox(box.X, top.Y, box.Width, box.Bottom - top.Y), radius) : null);
         // a darker lip below the face, which the face sinks onto when pressed (only its lower part
         // shows, so only that is drawn)
         float lipTop = Math.Max(box.Y, box.Bottom - lip - 2f * radius - 2f);
         var lipBox = new UiBox(box.X, lipTop, box.Width, box.Bottom - lipTop);
-        Raylib.DrawRectangleRounded(Rect(lipBox), Roundness(lipBox, radius), Segments, face.Shade(-0.32f));
-        var top = down ? new UiBox(box.X, box.Y + lip, box.Width, box.Height - lip) : new UiBox(box.X, box.Y, box.Width, box.Height - lip);
-        Raylib.DrawRectangleRounded(Rect(top), Roundness(top, radius), Segments, face);
+        RoundedBox.Fill(Rect(lipBox), Roundness(lipBox, radius), face.Shade(-0.32f));
+        RoundedBox.Fill(Rect(top), Roundness(top, radius), face);
         // a soft gloss along the top edge, the toy-plastic look
         float inset = Math.Max(radius * 0.45f, top.Height * 0.08f);
         var shine = new UiBox(top.X + inset, top.Y + top.Height * 0.07f, top.Width - inset * 2f, Math.Min(top.Height * 0.26f, 22f * scale));
-        Raylib.DrawRectangleRounded(Rect(shine), 1f, Segments, new Color(255, 255, 255, (int)(face.A * 0.18f)));
+        RoundedBox.Fill(Rect(shine), 1f, new Color(255, 255, 255, (int)(face.A * 0.18f)));
 
         var labelColor = button.LabelColor.ToColor();
         bool hasIcon = button.Icon.Length > 0;
@@ -155,10 +164,9 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
     {
         float gap = 4f * scale, width = Math.Max(4f, 6f * scale);
         var outer = Grow(box, gap + width);
-        Raylib.DrawRectangleRoundedLinesEx(Rect(outer), Roundness(outer, radius + gap + width), Segments,
-            Math.Max(2f, 2.5f * scale), new Color(20, 36, 70, 230));
+        RoundedBox.Outline(Rect(outer), Roundness(outer, radius + gap + width), Math.Max(2f, 2.5f * scale), new Color(20, 36, 70, 230));
         var ring = Grow(box, gap + width * 0.5f);
-        Raylib.DrawRectangleRoundedLinesEx(Rect(ring), Roundness(ring, radius + gap), Segments, width, new Color(255, 222, 70, 255));
+        RoundedBox.Outline(Rect(ring), Roundness(ring, radius + gap), width, new Color(255, 222, 70, 255));
     }
 
     private void DrawText(UiBox box, UiText label, float scale, float dt)
