@@ -46,8 +46,8 @@ public static class RaceWiring
         {
             Field = field,
             BumpAudio = RideWiring.Sound(sounds, "bump"),
-            BumpBurst = Sparkles.Burst("BumpSpray", Palette.WaterLight, new Color32(255, 255, 255, 0), 24, speed: 2.4f,
-                size: 0.08f, lifetime: 0.5f, gravity: -6f),
+            BumpBurst = Sparkles.Burst("BumpSpray", Palette.WaterLight, new Color32(255, 255, 255, 0), 36, speed: 2.6f,
+                size: 0.1f, lifetime: 0.55f, gravity: -6f),
             BarrierBurst = Sparkles.Burst("RivalBarrierBurst", Palette.BarrierRed, new Color32(255, 255, 255, 0), 20,
                 speed: 2.6f, size: 0.08f, gravity: -6f),
         });
