@@ -10,8 +10,9 @@ public sealed class KeyboardOnlyScriptTests : IDisposable
 {
     // Enter focuses and accepts the notice; Left, Down reach the gear; in the settings Down, Down
     // reach the music's minus, pressed twice; Up, Up, Right reach the steering tab; four Downs
-    // reach the steer-left key, which takes J; Esc closes the settings; Enter plays, confirms the
-    // outfit and picks level 1; Right, Enter choose touch steering; J steers left down the slide.
+    // reach the steer-left key, which takes J; Esc closes the settings, back onto the gear; Up, Right
+    // reach PLAY; Enter plays, confirms the outfit and picks level 1; Right, Enter choose touch
+    // steering; J steers left down the slide.
     private const string Session = """
         3.3 hold Enter 0.1
         3.6 hold Enter 0.1
@@ -33,12 +34,14 @@ public sealed class KeyboardOnlyScriptTests : IDisposable
         8.4 hold Enter 0.1
         8.7 hold J 0.1
         9.1 hold Escape 0.1
-        9.4 hold Enter 0.1
-        9.9 hold Enter 0.1
-        10.4 hold Enter 0.1
-        12.6 hold Right 0.1
-        12.9 hold Enter 0.1
-        14 hold J 4
+        9.4 hold Up 0.1
+        9.7 hold Right 0.1
+        10.0 hold Enter 0.1
+        10.5 hold Enter 0.1
+        11.0 hold Enter 0.1
+        13.2 hold Right 0.1
+        13.5 hold Enter 0.1
+        14.5 hold J 4
         40 hold J 3
         125 quit
         """;

@@ -126,6 +126,25 @@ public class SettingsPanelTests
     }
 
     [Fact]
+    public void From_the_keys_the_settings_open_on_their_first_tab_and_close_back_onto_the_gear()
+    {
+        var f = new MenuFixture();
+        using (f)
+        {
+            f.T.Store.SetInt("PrivacyPolicy", 1);
+            f.StartAndWaitOutLoading();
+            f.Tap(Key.Down); // PLAY first, then down to the gear
+            f.Tap(Key.Down);
+            Assert.Equal("OpenSettings", f.T.Runtime.Ui.Focus.Focused?.SceneObject.Name);
+            f.Tap(Key.Enter);
+            Assert.True(f.Shown("SettingsPanel"));
+            Assert.Equal("SettingsSound", f.T.Runtime.Ui.Focus.Focused?.SceneObject.Name);
+            f.Tap(Key.Escape);
+            Assert.Equal("OpenSettings", f.T.Runtime.Ui.Focus.Focused?.SceneObject.Name);
+        }
+    }
+
+    [Fact]
     public void Reset_progress_says_what_is_lost_and_keeps_only_the_settings()
     {
         using var f = OpenSettings();

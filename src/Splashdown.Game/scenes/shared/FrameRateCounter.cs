@@ -10,7 +10,7 @@ namespace Splashdown.Game.Scenes;
 
 /// <summary>
 /// The frame-rate counter of the settings: real frames a second, averaged over half a second, small
-/// in the top-left corner of every screen. It lives on an object that survives scene loads.
+/// at the top middle of every screen, where no screen has anything of its own. It lives on an object that survives scene loads.
 /// </summary>
 public sealed class FrameRateCounter : Behaviour
 {
@@ -28,8 +28,8 @@ public sealed class FrameRateCounter : Behaviour
         var root = UiKit.Canvas(ObjectName, 90);
         root.DontDestroyOnLoad();
         var counter = root.AddComponent<FrameRateCounter>();
-        var pill = UiKit.Plate(root.Transform, "Pill", new Color32(0, 0, 0, 150), UiKit.TopLeft, new Vector2(112f, 34f),
-            new Vector2(8f, 8f), 10f);
+        var pill = UiKit.Plate(root.Transform, "Pill", new Color32(0, 0, 0, 150), UiKit.Top, new Vector2(112f, 34f),
+            new Vector2(0f, 6f), 10f);
         counter.label = UiKit.Label(pill.Transform, "Value", "", 22f, UiKit.Center, new Vector2(104f, 30f), Vector2.Zero,
             Color32.White, bold: true);
         pill.SceneObject.SetActive(false);

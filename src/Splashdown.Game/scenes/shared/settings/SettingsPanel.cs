@@ -22,11 +22,13 @@ public sealed class SettingsPanel : Behaviour
     public Action? Closed;
 
     private int _page;
+    private UiButton? _opener;
 
     public bool IsOpen => SceneObject.ActiveSelf;
 
     public void Open()
     {
+        _opener = SceneObject.Runtime.Ui.Focus.Focused;
         SceneObject.SetActive(true);
         Confirm?.SetActive(false);
         ShowPage(0);
@@ -37,6 +39,9 @@ public sealed class SettingsPanel : Behaviour
         Rebinder?.Cancel();
         Confirm?.SetActive(false);
         SceneObject.SetActive(false);
+        // back on the gear it was opened from, so the keys carry on where they were
+        if (_opener != null && _opener.IsShown) SceneObject.Runtime.Ui.Focus.Set(_opener);
+        _opener = null;
         Closed?.Invoke();
     }
 
