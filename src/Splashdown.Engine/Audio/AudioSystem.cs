@@ -7,8 +7,10 @@ public sealed class AudioSystem
     private readonly List<AudioSource> _sources = new();
     private const int MaxQueued = 256;
 
-    /// <summary>Every clip played so far by name (tests and scripts check what was heard).</summary>
-    public List<string> PlayedClipNames { get; } = new();
+    /// <summary>Every clip played so far by name (tests and scripts check what was heard); the
+    /// latest few thousand, in a list made big enough at once that playing never grows it.</summary>
+    public List<string> PlayedClipNames { get; } = new(PlayedClipsKept + 1);
+    private const int PlayedClipsKept = 4096;
     public IReadOnlyList<AudioSource> Sources => _sources;
 
     private float _musicVolume = 1f, _effectsVolume = 1f, _playerVolume = 1f;
@@ -37,7 +39,7 @@ public sealed class AudioSystem
     {
         if (e.Kind != AudioEventKind.Stop && e.Clip != null)
         {
-            if (PlayedClipNames.Count > 4096) PlayedClipNames.RemoveRange(0, 2048);
+            if (PlayedClipNames.Count >= PlayedClipsKept) PlayedClipNames.RemoveRange(0, PlayedClipsKept / 2);
             PlayedClipNames.Add(e.Clip.Name);
         }
         if (_events.Count < MaxQueued) _events.Add(e);

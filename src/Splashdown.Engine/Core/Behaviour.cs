@@ -68,6 +68,19 @@ public abstract class Behaviour : Component
     public virtual void OnDisable() { }
     public virtual void OnDestroy() { }
 
+    private Dictionary<string, Action>? _callsByName;
+
+    /// <summary>The delegate calling one of this behaviour's operations, made once per name, so a
+    /// repeated delayed call allocates nothing.</summary>
+    internal Action CallByName(string name, System.Reflection.MethodInfo method)
+    {
+        _callsByName ??= new Dictionary<string, Action>(StringComparer.Ordinal);
+        if (_callsByName.TryGetValue(name, out var known)) return known;
+        var call = (Action)Delegate.CreateDelegate(typeof(Action), this, method);
+        _callsByName[name] = call;
+        return call;
+    }
+
     /// <summary>Runs this behaviour's public or private parameterless operation <paramref name="methodName"/>
     /// after <paramref name="seconds"/> of game time. Later requests never cancel earlier ones.</summary>
     public void Invoke(string methodName, float seconds) => SceneObject.Runtime.Scheduler.Invoke(this, methodName, seconds);

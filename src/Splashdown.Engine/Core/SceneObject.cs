@@ -78,9 +78,11 @@ public sealed class SceneObject
         if (!includeHidden && !_activeInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        // by index: a foreach over the read-only list would allocate its enumerator
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeHidden);
+            var found = children[i].SceneObject.GetComponentInChildren<T>(includeHidden);
             if (found != null) return found;
         }
         return null;

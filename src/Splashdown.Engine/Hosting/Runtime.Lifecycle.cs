@@ -12,6 +12,10 @@ public sealed partial class Runtime
     private readonly List<Behaviour> _startSnapshot = new();
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly HashSet<SceneObject> _registered = new();
+    // Lists lent to RefreshActivation, which a disable or enable callback may re-enter; reused so
+    // that showing or hiding an object in play (a coin picked up) allocates nothing.
+    private readonly Stack<List<SceneObject>> _spareNodeLists = new();
+    private readonly Stack<List<Component>> _spareComponentLists = new();
     private bool _buildingScene;
 
     internal bool IsRegistered(SceneObject o) => _registered.Contains(o);
@@ -88,7 +92,20 @@ public sealed partial class Runtime
     /// <summary>Recomputes active-in-hierarchy below <paramref name="root"/> after a show, hide or re-parent.</summary>
     internal void RefreshActivation(SceneObject root)
     {
-        var nodes = new List<SceneObject>();
+        var nodes = _spareNodeLists.Count > 0 ? _spareNodeLists.Pop() : new List<SceneObject>();
+        var components = _spareComponentLists.Count > 0 ? _spareComponentLists.Pop() : new List<Component>();
+        try { RefreshActivation(root, nodes, components); }
+        finally
+        {
+            nodes.Clear();
+            components.Clear();
+            _spareNodeLists.Push(nodes);
+            _spareComponentLists.Push(components);
+        }
+    }
+
+    private void RefreshActivation(SceneObject root, List<SceneObject> nodes, List<Component> components)
+    {
         Collect(root, nodes);
         foreach (var o in nodes)
         {
@@ -96,7 +113,9 @@ public sealed partial class Runtime
             if (now == o.ActiveInHierarchy) continue;
             o.SetActiveInHierarchy(now);
             if (o.PendingWake) continue; // its wake-up comes at the next safe point
-            foreach (var c in o.Components.ToArray())
+            components.Clear();
+            components.AddRange(o.Components);
+            foreach (var c in components)
             {
                 if (c.IsDestroyed) continue;
                 if (c is Collider col) col.ResetSweep();
@@ -122,7 +141,8 @@ public sealed partial class Runtime
     private static void Collect(SceneObject root, List<SceneObject> into)
     {
         into.Add(root);
-        foreach (var child in root.Transform.Children) Collect(child.SceneObject, into);
+        var children = root.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].SceneObject, into);
     }
 
     /// <summary>Runs Start for every live behaviour that has not started, in the order they came alive.</summary>

@@ -41,7 +41,7 @@ public sealed class Scheduler
             Log.Error($"{owner.Name}: {owner.GetType().Name} has no operation '{methodName}' to call later");
             return;
         }
-        var call = (Action)Delegate.CreateDelegate(typeof(Action), owner, method);
+        var call = owner.CallByName(methodName, method);
         _calls.Add(new PendingCall
         {
             Owner = owner, Name = methodName, Call = call,
@@ -58,8 +58,12 @@ public sealed class Scheduler
         return s_methods.GetOrAdd((type, name), found);
     }
 
-    public void CancelInvoke(Behaviour owner, string? methodName) =>
-        _calls.RemoveAll(c => c.Owner == owner && (methodName == null || c.Name == methodName));
+    public void CancelInvoke(Behaviour owner, string? methodName)
+    {
+        // a plain loop: a predicate capturing these two would be allocated on every call
+        for (int i = _calls.Count - 1; i >= 0; i--)
+            if (_calls[i].Owner == owner && (methodName == null || _calls[i].Name == methodName)) _calls.RemoveAt(i);
+    }
 
     public bool IsInvoking(Behaviour owner, string methodName)
     {
