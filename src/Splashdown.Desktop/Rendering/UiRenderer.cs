@@ -159,14 +159,18 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
         text.DrawInBox(fonts.Bold, button.Label, content, size, TextAlign.Center, labelColor, true);
     }
 
-    /// <summary>The keyboard and gamepad focus: a sunny ring with a dark edge, readable on any colour.</summary>
+    /// <summary>The keyboard and gamepad focus: a white ring edged in dark ink, readable on any colour and
+    /// unlike the warm glow that marks a remembered choice.</summary>
     private static void FocusRing(UiBox box, float radius, float scale)
     {
-        float gap = 4f * scale, width = Math.Max(4f, 6f * scale);
+        float gap = 4f * scale, width = Math.Max(4f, 5f * scale), edge = Math.Max(2f, 3f * scale);
+        var ink = new Color(20, 36, 70, 235);
         var outer = Grow(box, gap + width);
-        RoundedBox.Outline(Rect(outer), Roundness(outer, radius + gap + width), Math.Max(2f, 2.5f * scale), new Color(20, 36, 70, 230));
+        RoundedBox.Outline(Rect(outer), Roundness(outer, radius + gap + width), edge, ink);
         var ring = Grow(box, gap + width * 0.5f);
-        RoundedBox.Outline(Rect(ring), Roundness(ring, radius + gap), width, new Color(255, 222, 70, 255));
+        RoundedBox.Outline(Rect(ring), Roundness(ring, radius + gap), width, Color.White);
+        var inner = Grow(box, gap);
+        RoundedBox.Outline(Rect(inner), Roundness(inner, radius + gap), edge, ink);
     }
 
     private void DrawText(UiBox box, UiText label, float scale, float dt)
