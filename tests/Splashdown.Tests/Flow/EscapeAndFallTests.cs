@@ -64,6 +64,23 @@ public class EscapeAndFallTests
         Assert.Equal(0f, GameTime.TimeScale);
     }
 
+    [Fact]
+    public void Resetting_progress_from_the_pause_panel_goes_back_to_the_menu_at_full_time()
+    {
+        using var f = new FlowFixture(1);
+        f.T.Store.SetInt("coins", 300);
+        f.Run(1);
+        PressEscape(f);
+        foreach (var button in new[] { "OpenSettings", "SettingsMore", "ResetProgress", "ConfirmResetProgress" })
+        {
+            f.T.Runtime.Ui.QueueClick(f.T.Runtime.Ui.FindShownButton(button)!);
+            f.Run(2);
+        }
+        Assert.False(f.T.Store.HasKey("coins"));
+        Assert.NotNull(f.T.Runtime.FindByName("MenuMarker"));
+        Assert.Equal(1f, GameTime.TimeScale);
+    }
+
     [Theory]
     [InlineData("choosing")]
     [InlineData("LevelFail")]
