@@ -47,6 +47,9 @@ packager icons "$work/icons" >/dev/null
 for rid in "${rids[@]}"; do
   echo "== $rid"
   publish="$work/publish-$rid"
+  # A publish with other settings (untrimmed, say) leaves trimmed and precompiled files behind that
+  # a later one can pick up as current: start each platform's build afresh.
+  rm -rf "src/Splashdown.Desktop/obj/Release/net10.0/$rid" "src/Splashdown.Desktop/bin/Release/net10.0/$rid"
   extra=(-p:Version="$version")
   [[ "$rid" == win-* ]] && extra+=("-p:SplashdownIcon=$work/icons/splashdown.ico")
   quietly "publish-$rid" dotnet publish src/Splashdown.Desktop -c Release -r "$rid" \

@@ -13,7 +13,7 @@ internal static class Licences
 
         string font = Path.Combine(publishDir, "assets", "fonts", "LICENSE-DejaVu.txt");
         if (!File.Exists(font)) throw new PackagingException("the published game has no assets/fonts/LICENSE-DejaVu.txt");
-        File.Copy(font, Path.Combine(dest, "DejaVu-fonts.txt"));
+        CopyText(font, Path.Combine(dest, "DejaVu-fonts.txt"));
         Line(index, "DejaVu Sans fonts (assets/fonts)", "DejaVu-fonts.txt (Bitstream Vera licence)");
 
         var notices = new SortedSet<string>(StringComparer.Ordinal);
@@ -41,6 +41,14 @@ internal static class Licences
         File.WriteAllText(Path.Combine(dest, "README.txt"), index.ToString().ReplaceLineEndings(rid.StartsWith("win") ? "\r\n" : "\n"));
     }
 
+    /// <summary>Copies a text as a plain file: the runtime's own licence files come marked executable.</summary>
+    private static void CopyText(string source, string target)
+    {
+        File.Copy(source, target);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(target, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+    }
+
     private static void Line(StringBuilder index, string what, string file) => index.AppendLine($"  {what,-42}  {file}");
 
     private static void CopyRuntimeLicences(string nuGetPackagesDir, ShippedLibraries.Library runtime, string dest)
@@ -52,7 +60,7 @@ internal static class Licences
         {
             string source = Path.Combine(dir, file);
             if (!File.Exists(source)) throw new PackagingException($"the .NET runtime's {file} is not at {source}");
-            File.Copy(source, Path.Combine(dest, name));
+            CopyText(source, Path.Combine(dest, name));
         }
     }
 }

@@ -11,6 +11,7 @@ internal static class PlayersText
             .Replace("{{START}}", PackageFiles.Text($"players/start-{key}.txt").TrimEnd())
             .Replace("{{SAVES}}", PackageFiles.Text($"players/saves-{key}.txt").TrimEnd())
             .Replace("{{CLI}}", PackageFiles.Text($"players/cli-{cli}.txt").TrimEnd())
+            .Replace("{{RULE}}", new string('=', "Splashdown ".Length + version.Length))
             .Replace("{{VERSION}}", version)
             .Replace("{{MACOS}}", minimumMacOS);
         // Notepad on older Windows shows a file without carriage returns as one long line.
