@@ -57,7 +57,7 @@ internal sealed class SettingsPages(Transform card, SettingsChanges changes, Fun
         KeyButton(rows, "BindSteerRight", BindableAction.SteerRight, 1);
         KeyButton(rows, "BindPause", BindableAction.Pause, 2);
         rows.Skip(SettingsRows.RowHeight);
-        rows.Action("ResetKeys", "", "RESET KEYS", UiKit.Sun, changes.ResetKeys, 220f);
+        rows.Button("ResetKeys", "", "RESET KEYS", UiKit.Sun, changes.ResetKeys, 220f);
         rows.Note("Esc always pauses and goes back. A and D steer too unless bound to something else.");
         return rows.Page.SceneObject;
     }
@@ -69,7 +69,7 @@ internal sealed class SettingsPages(Transform card, SettingsChanges changes, Fun
         rows.Note("No camera shake on a hit and no bounce of the counters.");
         panel.Refreshers.Add(rows.Toggle("FrameRateCounter", "Frame-rate counter", SettingKeys.FrameRateCounter));
         rows.Skip(20f);
-        rows.Action("ResetProgress", "Progress", "RESET PROGRESS", UiKit.Cherry, askReset, 300f);
+        rows.Button("ResetProgress", "Progress", "RESET PROGRESS", UiKit.Cherry, askReset, 300f);
         return rows.Page.SceneObject;
     }
 

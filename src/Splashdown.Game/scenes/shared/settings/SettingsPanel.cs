@@ -18,8 +18,6 @@ public sealed class SettingsPanel : Behaviour
     public readonly List<Action> Refreshers = new();
     public SceneObject? Confirm;
     public KeyRebinder? Rebinder;
-    /// <summary>Called after the panel closes (the pause panel takes the focus back).</summary>
-    public Action? Closed;
 
     private int _page;
     private UiButton? _opener;
@@ -42,7 +40,6 @@ public sealed class SettingsPanel : Behaviour
         // back on the gear it was opened from, so the keys carry on where they were
         if (_opener != null && _opener.IsShown) SceneObject.Runtime.Ui.Focus.Set(_opener);
         _opener = null;
-        Closed?.Invoke();
     }
 
     public void ShowPage(int index)

@@ -99,7 +99,7 @@ internal sealed class SettingsRows(Transform page, SettingsChanges changes, Func
     }
 
     /// <summary>A plain button on the control side.</summary>
-    public UiButton Action(string name, string text, string label, Color32 color, Action press, float width = 300f)
+    public UiButton Button(string name, string text, string label, Color32 color, Action press, float width = 300f)
     {
         Label(name, text);
         var button = UiKit.Button(page, name, label, "", color, UiKit.TopLeft, new Vector2(width, 64f),
