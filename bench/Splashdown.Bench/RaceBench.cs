@@ -12,21 +12,21 @@ namespace Splashdown.Bench;
 
 /// <summary>
 /// What racing five rivals costs over riding alone: the same slide as a solo ride and as a race,
-/// in rounds that alternate solo and race so a busy machine slows both alike, headless (the game's
-/// logic) and, where a window opens, drawn as the game draws it. Timing starts after the race's
-/// countdown, and the solo ride's warm-up is that much shorter, so both have ridden as far down the
-/// slide when the timing starts and the camera sees the same stretch. Figures are medians over all
-/// timed frames. Drawn, it also counts the draws and vertices a frame hands the card, which do not
-/// depend on how busy the machine is.
+/// both loaded side by side and stepped frame about, solo then race, so a busy machine slows both
+/// alike; headless (the game's logic) and, where a window opens, drawn as the game draws it. The
+/// race is started first, by its 3-2-1, so both have ridden as far down the slide when the timing
+/// starts and the camera sees the same stretch. Figures are medians of the timed frames. Drawn, it
+/// also counts the draws and vertices a frame hands the card, which do not depend on how busy the
+/// machine is.
 /// </summary>
 internal static class RaceBench
 {
     private const float FrameTime = 1f / 60f;
-    private const int Rounds = 4;
-    private const int WarmUpFrames = 300;
-    /// <summary>The race's 3-2-1 at 60 frames a second: the solo ride is that much further on.</summary>
+    /// <summary>The race's frames before the solo ride sets off: its 3-2-1 at 60 frames a second.</summary>
     private const int CountdownFrames = 180;
-    private const int TimedFrames = 300;
+    /// <summary>Frames both ride before the timing starts.</summary>
+    private const int WarmUpFrames = 120;
+    private const int TimedFrames = 1200;
     private static readonly int[] Slides = [1, 6];
 
     public static void Run(BenchTable table)
@@ -38,45 +38,48 @@ internal static class RaceBench
             table.Skip("race, drawn", $"no window ({error}); run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
             return;
         }
-        var recording = new DrawRecording();
-        window.Recording = recording;
+        window.Recording = new DrawRecording();
         foreach (int slide in Slides) Compare(table, slide, window, "drawn");
     }
 
     private static void Compare(BenchTable table, int slide, WindowHost? window, string how)
     {
-        var solo = new List<double>();
-        var race = new List<double>();
+        using var solo = Start(slide, GameInfo.LevelScene, window);
+        using var race = Start(slide, RaceScene.BuildIndex, window);
+        for (int i = 0; i < CountdownFrames; i++) Frame(race, window);
+        for (int i = 0; i < WarmUpFrames; i++)
+        {
+            Frame(solo, window);
+            Frame(race, window);
+        }
+
+        var soloTimes = new double[TimedFrames];
+        var raceTimes = new double[TimedFrames];
         var soloLoad = new DrawLoad();
         var raceLoad = new DrawLoad();
-        for (int round = 0; round < Rounds; round++)
+        for (int i = 0; i < TimedFrames; i++)
         {
-            solo.AddRange(Ride(slide, GameInfo.LevelScene, WarmUpFrames - CountdownFrames, window, soloLoad));
-            race.AddRange(Ride(slide, RaceScene.BuildIndex, WarmUpFrames, window, raceLoad));
+            soloTimes[i] = Frame(solo, window);
+            soloLoad.Add(window);
+            raceTimes[i] = Frame(race, window);
+            raceLoad.Add(window);
         }
-        double s = Samples.Percentile(solo.ToArray(), 0.5), r = Samples.Percentile(race.ToArray(), 0.5);
-        string note = $"race {BenchTable.Ms(r)}, solo {BenchTable.Ms(s)} a frame (medians of {Rounds} alternating rounds of "
-            + $"{TimedFrames} frames); goal: at most 1.10";
-        if (window != null)
-            note += $"; a frame draws {raceLoad} racing, {soloLoad} alone";
+        double s = Samples.Percentile(soloTimes, 0.5), r = Samples.Percentile(raceTimes, 0.5);
+        string note = $"race {BenchTable.Ms(r)}, solo {BenchTable.Ms(s)} a frame (medians of {TimedFrames} frames each, "
+            + "taken turn about); goal: at most 1.10";
+        if (window != null) note += $"; a frame draws {raceLoad} racing, {soloLoad} alone";
         table.Add($"race vs solo, slide {slide}, {how}", (r / s).ToString("F2", CultureInfo.InvariantCulture), note);
     }
 
-    private static double[] Ride(int slide, int scene, int warmUp, WindowHost? window, DrawLoad load)
+    // The steering choice is made as a player makes it, on the ride's first frame.
+    private static Runtime Start(int slide, int scene, WindowHost? window)
     {
-        using var runtime = BenchRuntime.Create();
+        var runtime = BenchRuntime.Create();
         mainmenumanager.levelnum = slide;
         runtime.LoadSceneNow(scene);
         Frame(runtime, window);
         runtime.FindByName("choosecontrol")?.GetComponent<choosecontrol>()?.Touch();
-        for (int i = 0; i < warmUp; i++) Frame(runtime, window);
-        var times = new double[TimedFrames];
-        for (int i = 0; i < TimedFrames; i++)
-        {
-            times[i] = Frame(runtime, window);
-            if (window?.Recording is { } recording) load.Add(recording);
-        }
-        return times;
+        return runtime;
     }
 
     private static double Frame(Runtime runtime, WindowHost? window)
@@ -100,8 +103,9 @@ internal static class RaceBench
     {
         private long _frames, _draws, _vertices;
 
-        public void Add(DrawRecording recording)
+        public void Add(WindowHost? window)
         {
+            if (window?.Recording is not { } recording) return;
             _frames++;
             _draws += recording.Count;
             _vertices += recording.Vertices();
