@@ -21,6 +21,8 @@ internal static class RenderBench
 
     public static void Run(BenchTable table, BenchOptions options)
     {
+        // as the game's window loop does
+        Splashdown.Game.Content.Sounds.SoundBank.PreloadInBackground();
         using var window = WindowHost.TryOpen(new WindowOptions(VSync: false), out string error);
         if (window == null)
         {

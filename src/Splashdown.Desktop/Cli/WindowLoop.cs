@@ -44,6 +44,8 @@ internal sealed class WindowLoop
     public static int Run(Runtime runtime, SceneDefinition scene, LaunchOptions options, ScriptRunner? script,
         InputRecorder? recorder, StopSignal stop, TextWriter stderr)
     {
+        // the tunes take a tenth of a second each: made while the window opens, not in a first frame
+        Splashdown.Game.Content.Sounds.SoundBank.PreloadInBackground();
         WindowHost? window;
         string error;
         try

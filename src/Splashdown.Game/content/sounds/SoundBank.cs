@@ -7,7 +7,9 @@ namespace Splashdown.Game.Content.Sounds;
 
 /// <summary>
 /// Every sound of the game by name, synthesized in code the first time it is asked for and cached
-/// for the life of the process (clips are immutable, so scenes share them).
+/// for the life of the process (clips are immutable, so scenes share them). The longer ones take a
+/// tenth of a second each, so the window's game has them made on a worker thread from the start
+/// (<see cref="PreloadInBackground"/>): whoever asks for one still being made waits for that one only.
 /// </summary>
 public static class SoundBank
 {
@@ -18,7 +20,8 @@ public static class SoundBank
         "watersplash", "bump", "fail", "complete", "click", "buy", "denied", "whoosh", "music",
     };
 
-    private static readonly Dictionary<string, AudioClip> s_cache = new();
+    private static readonly Dictionary<string, Lazy<AudioClip>> s_cache = new();
+    private static int s_preloading;
 
     /// <summary>The ride's tune for a level's time of day and weather ("ride-night-snow"); made the
     /// first time a level of that sky is played, then cached like every other sound.</summary>
@@ -30,25 +33,59 @@ public static class SoundBank
 
     public static AudioClip Get(string name)
     {
+        Lazy<AudioClip>? clip;
         lock (s_cache)
         {
-            if (s_cache.TryGetValue(name, out var clip)) return clip;
-            var samples = Synthesize(name);
-            if (samples == null)
+            if (!s_cache.TryGetValue(name, out clip))
             {
-                Log.Warning($"No sound named '{name}': playing silence");
-                samples = new float[SynthBuffer.Rate / 20];
+                // made outside the lock, so one long sound never holds up the others
+                clip = new Lazy<AudioClip>(() => Make(name), LazyThreadSafetyMode.ExecutionAndPublication);
+                s_cache[name] = clip;
             }
-            clip = new AudioClip(name, samples, SynthBuffer.Rate);
-            s_cache[name] = clip;
-            return clip;
         }
+        return clip.Value;
+    }
+
+    private static AudioClip Make(string name)
+    {
+        var samples = Synthesize(name);
+        if (samples == null)
+        {
+            Log.Warning($"No sound named '{name}': playing silence");
+            samples = new float[SynthBuffer.Rate / 20];
+        }
+        return new AudioClip(name, samples, SynthBuffer.Rate);
     }
 
     /// <summary>Synthesizes every sound now, so the first pickup does not wait for it.</summary>
     public static void Preload()
     {
-        foreach (var name in Names) Get(name);
+        foreach (var name in PreloadOrder()) Get(name);
+    }
+
+    /// <summary>
+    /// Starts <see cref="Preload"/> on a worker thread, once per process: the menu's tune first, then
+    /// the rides' tunes and the rest, so neither the first menu frame nor a level's first frame
+    /// waits a tenth of a second for its music.
+    /// </summary>
+    public static void PreloadInBackground()
+    {
+        if (Interlocked.Exchange(ref s_preloading, 1) != 0) return;
+        ThreadPool.QueueUserWorkItem(static _ =>
+        {
+            try { Preload(); }
+            catch (Exception ex) { Log.Warning($"Making the sounds ahead failed ({ex.Message}); each is made when first played"); }
+        });
+    }
+
+    private static IEnumerable<string> PreloadOrder()
+    {
+        yield return "music";
+        yield return "whoosh";
+        foreach (var time in Enum.GetValues<TimeOfDay>())
+            foreach (var weather in Enum.GetValues<Weather>())
+                yield return RideMusicName(time, weather);
+        foreach (var name in Names) yield return name;
     }
 
     private static float[]? Synthesize(string name) => name switch
