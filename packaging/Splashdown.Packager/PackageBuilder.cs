@@ -17,6 +17,16 @@ internal static class PackageBuilder
         string folder = Path.Combine(staging, job.FolderName);
         Directory.CreateDirectory(folder);
 
+        // The sizes the game sets on its window (WindowIcon), beside its other assets; on macOS the
+        // bundle's icon serves instead.
+        if (job.Target.System != TargetSystem.MacOS)
+        {
+            string windowIcons = Path.Combine(job.PublishDir, "assets", "icons");
+            Directory.CreateDirectory(windowIcons);
+            foreach (int size in new[] { 16, 32, 48, 64, 128 })
+                File.Copy(Path.Combine(job.IconsDir, $"splashdown-{size}.png"), Path.Combine(windowIcons, $"splashdown-{size}.png"), overwrite: true);
+        }
+
         string minimumMacOS = "";
         switch (job.Target.System)
         {

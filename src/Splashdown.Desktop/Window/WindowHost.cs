@@ -83,6 +83,7 @@ public sealed class WindowHost : IDisposable
             }
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(MinWidth, MinHeight);
+            WindowIcon.Apply();
             s_open = true;
             error = "";
             return new WindowHost(options);
