@@ -1,3 +1,5 @@
+using Splashdown.Game.Services.Share;
+
 namespace Splashdown.Packager.Icons;
 
 /// <summary>The icon files a package needs, all drawn from <see cref="AppIcon"/>.</summary>
@@ -10,7 +12,7 @@ internal static class IconSet
     {
         var images = new List<(int, byte[])>();
         foreach (int size in Sizes)
-            images.Add((size, PngFile.Encode(size, size, AppIcon.Draw(size).ToRgbaBytes())));
+            images.Add((size, PngEncoder.EncodeRgba(size, size, AppIcon.Draw(size).ToRgbaBytes())));
         return images;
     }
 

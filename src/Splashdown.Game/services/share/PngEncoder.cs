@@ -4,17 +4,27 @@ using System.Text;
 
 namespace Splashdown.Game.Services.Share;
 
-/// <summary>Encodes 8-bit RGB pixels (no alpha) as a PNG file.</summary>
+/// <summary>Encodes 8-bit RGB pixels (screenshots) or RGBA pixels (the packages' icons) as a PNG file.</summary>
 public static class PngEncoder
 {
+    private const byte ColourRgb = 2;
+    private const byte ColourRgba = 6;
+
     private static readonly byte[] Signature = { 137, 80, 78, 71, 13, 10, 26, 10 };
     private static readonly uint[] CrcTable = MakeCrcTable();
 
-    public static byte[] EncodeRgb(int width, int height, ReadOnlySpan<byte> rgb)
+    public static byte[] EncodeRgb(int width, int height, ReadOnlySpan<byte> rgb) =>
+        Encode(width, height, rgb, 3, ColourRgb, CompressionLevel.Fastest);
+
+    /// <summary>Straight (not premultiplied) alpha; packed as small as deflate goes, since these are made once and shipped.</summary>
+    public static byte[] EncodeRgba(int width, int height, ReadOnlySpan<byte> rgba) =>
+        Encode(width, height, rgba, 4, ColourRgba, CompressionLevel.SmallestSize);
+
+    private static byte[] Encode(int width, int height, ReadOnlySpan<byte> pixelRows, int channels, byte colourType, CompressionLevel level)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "the image is empty");
-        int stride = checked(width * 3);
-        if (rgb.Length != checked(stride * height)) throw new ArgumentException("the pixels do not fill the image", nameof(rgb));
+        int stride = checked(width * channels);
+        if (pixelRows.Length != checked(stride * height)) throw new ArgumentException("the pixels do not fill the image", nameof(pixelRows));
 
         using var file = new MemoryStream();
         file.Write(Signature);
@@ -23,7 +33,7 @@ public static class PngEncoder
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header[4..], height);
         header[8] = 8;  // bits per channel
-        header[9] = 2;  // colour type: RGB
+        header[9] = colourType;
         header[10] = 0; // deflate
         header[11] = 0; // adaptive filtering
         header[12] = 0; // no interlace
@@ -31,12 +41,12 @@ public static class PngEncoder
 
         using (var pixels = new MemoryStream())
         {
-            using (var zlib = new ZLibStream(pixels, CompressionLevel.Fastest, leaveOpen: true))
+            using (var zlib = new ZLibStream(pixels, level, leaveOpen: true))
             {
                 for (int y = 0; y < height; y++)
                 {
                     zlib.WriteByte(0); // each row unfiltered
-                    zlib.Write(rgb.Slice(y * stride, stride));
+                    zlib.Write(pixelRows.Slice(y * stride, stride));
                 }
             }
             WriteChunk(file, "IDAT", pixels.GetBuffer().AsSpan(0, (int)pixels.Length));
