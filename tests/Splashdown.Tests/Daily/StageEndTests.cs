@@ -1,4 +1,5 @@
 using Splashdown.Engine.Core;
+using Splashdown.Engine.UI;
 using Splashdown.Game.Track.Daily;
 
 namespace Splashdown.Tests.Daily;
@@ -46,6 +47,26 @@ public class StageEndTests
         Assert.False(stage.Hidden.ActiveSelf);
         Assert.False(stage.Starter.Enabled);
         Assert.Equal(1, dailychallangecomplete.daily);
+    }
+
+    [Theory]
+    [MemberData(nameof(Days))]
+    public void The_end_panel_says_what_the_finish_paid_that_day(int dayIndex, string? flag, int coins)
+    {
+        UiText label = null!;
+        SceneObject panel = null!;
+        using var rig = new LetterRig(dayIndex, r =>
+        {
+            panel = new SceneObject("Complete");
+            label = new SceneObject("Reward", panel.Transform).AddComponent<UiText>();
+            panel.AddComponent(new DailyRewardLabel { label = label });
+            panel.SetActive(false);
+        });
+
+        panel.SetActive(true);
+        rig.T.RunFrames(1, LetterRig.Step);
+
+        Assert.Equal(flag == null ? DailyRewardLabel.NoReward : "+" + coins + " coins", label.Text);
     }
 
     [Fact]

@@ -88,6 +88,37 @@ public class StarTests
     }
 
     [Theory]
+    // best stored before, revived, run coins of 10 → lit stars of the best row, new best
+    [InlineData(0, true, 2, 1, true)]
+    [InlineData(0, false, 2, 2, true)]
+    [InlineData(2, true, 9, 2, false)]
+    [InlineData(1, false, 9, 3, true)]
+    [InlineData(3, false, 2, 3, false)]
+    public void The_best_row_lights_one_star_per_star_of_the_best_after_this_run(int storedBest, bool revived, int coins,
+        int bestLit, bool newBest)
+    {
+        var data = LevelFallback.Level with { Items = new[] { new LevelItem("coins", 2f, 0f, 10, 1f) } };
+        using var f = new FlowFixture(levelnum: 5);
+        var stars = StarsOf(f, data);
+        Prefs.SetInt("beststars5", storedBest);
+        f.Run(2);
+        if (revived)
+        {
+            Prefs.SetInt("keys", 1);
+            f.Fail.SetActive(true);
+            f.Click("SaveMe");
+        }
+        Prefs.SetInt("currentcoin", coins);
+
+        Finish(f);
+
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i < bestLit ? RunStars.Lit : RunStars.Unlit), stars.best.Select(s => s.Color));
+        Assert.Equal(bestLit, Prefs.GetInt("beststars5"));
+        Assert.Equal(newBest, stars.IsNewBest);
+        Assert.Equal(newBest, f.Shown(LevelPanels.NewBestName));
+    }
+
+    [Theory]
     [InlineData(-4, 0)]
     [InlineData(2, 2)]
     [InlineData(99, 3)]
