@@ -3,6 +3,8 @@ using Splashdown.Engine.Diagnostics;
 
 // Benchmarks of the game: `dotnet run -c Release --project bench/Splashdown.Bench [-- frame store load startup render race]`.
 string[] all = ["frame", "store", "load", "startup", "render", "race"];
+// the start-up benchmark's yardstick, started by it as a process of its own
+if (args is ["bare-window"]) return BareWindow.Run();
 var names = new List<string>();
 var options = BenchOptions.Parse(args, names, out string optionError);
 if (options == null)

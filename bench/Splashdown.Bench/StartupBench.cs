@@ -11,7 +11,7 @@ namespace Splashdown.Bench;
 /// </summary>
 internal static partial class StartupBench
 {
-    private const int Runs = 3;
+    private const int Runs = 5;
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
     [GeneratedRegex(@"First frame drawn (\d+) ms after process start")]
@@ -37,12 +37,17 @@ internal static partial class StartupBench
         var selfReported = new List<double>();
         var toLine = new List<double>();
         var toExit = new List<double>();
+        var bareReported = new List<double>();
         string dataDir = Path.Combine(Path.GetTempPath(), "splashdown-bench-start-" + Guid.NewGuid().ToString("N"));
+        string[] game = [dll, "--frames", "1", "--data-dir", dataDir];
+        string[] bare = [typeof(BareWindow).Assembly.Location, "bare-window"];
         try
         {
+            // the game and a bare raylib window in turn, so both see the same machine
             for (int run = 0; run < Runs; run++)
             {
-                string? failure = RunOnce(dll, xvfbRun, dataDir, selfReported, toLine, toExit);
+                string? failure = RunOnce(game, xvfbRun, selfReported, toLine, toExit)
+                    ?? RunOnce(bare, xvfbRun, bareReported, new List<double>(), new List<double>());
                 if (failure == null) continue;
                 table.Skip(what, failure);
                 return;
@@ -56,11 +61,13 @@ internal static partial class StartupBench
 
         string via = xvfbRun != null ? "under xvfb-run" : "on $DISPLAY";
         table.Add(what + " (in-process)", BenchTable.Ms(Median(selfReported)), $"median of {Runs}, {via}, as the game reports it");
+        table.Add("start-up of a bare raylib window", BenchTable.Ms(Median(bareReported)),
+            $"the same, for a window opened and cleared once with nothing else; game / bare = {Median(selfReported) / Math.Max(1, Median(bareReported)):F2}");
         table.Add("spawn to first-frame line", BenchTable.Ms(Median(toLine)), xvfbRun != null ? "includes starting Xvfb" : "");
         table.Add("spawn to exit, --frames 1", BenchTable.Ms(Median(toExit)), "includes closing the window");
     }
 
-    private static string? RunOnce(string dll, string? xvfbRun, string dataDir, List<double> selfReported, List<double> toLine, List<double> toExit)
+    private static string? RunOnce(string[] arguments, string? xvfbRun, List<double> selfReported, List<double> toLine, List<double> toExit)
     {
         var start = new ProcessStartInfo(xvfbRun ?? "dotnet")
         {
@@ -75,7 +82,7 @@ internal static partial class StartupBench
             start.ArgumentList.Add("-screen 0 1280x720x24");
             start.ArgumentList.Add("dotnet");
         }
-        foreach (string arg in new[] { dll, "--frames", "1", "--data-dir", dataDir }) start.ArgumentList.Add(arg);
+        foreach (string arg in arguments) start.ArgumentList.Add(arg);
 
         var clock = Stopwatch.StartNew();
         double lineAt = -1, reported = -1;
