@@ -1,7 +1,6 @@
 using System.Globalization;
 using Splashdown.Engine.Core;
 using Splashdown.Engine.Scenes;
-using Splashdown.Engine.Timing;
 using Splashdown.Game.Scenes;
 using Splashdown.Game.Track.Daily;
 
@@ -26,8 +25,9 @@ public class DailyRideTests
         t.LoadScene(() => ctx = DailyRideScene.BuildScene(), DailyRideScene.BuildIndex, DailyStageLauncher.RideScene);
         t.RunFrames(1, Step);
         foreach (var barrier in t.Runtime.FindAllWithTag("Barrier")) barrier.SetActive(false);
-        // Steering is not what these rides check: take the control choice's wait away.
-        GameTime.TimeScale = 1f;
+        // Steering is not what these rides check: touch with no finger down rides the middle.
+        t.Runtime.Ui.QueueClick(t.Runtime.Ui.FindShownButton("Touch")!);
+        t.RunFrames(1, Step);
         return (t, ctx);
     }
 
@@ -47,8 +47,12 @@ public class DailyRideTests
         var word = t.Runtime.FindByName("WordStrip")!.GetComponent<DailyWordStrip>()!;
         Assert.Equal(5, word.letters.Count);
         Assert.Equal(0, word.Lit);
+        Assert.True(word.SceneObject.ActiveSelf, "the word is not shown while riding");
 
         Assert.True(RideToThePanel(t, ctx), "the stage's panel never opened");
+        t.RunFrames(1, Step);
+        // It would peek out above the panel's ribbon.
+        Assert.False(word.SceneObject.ActiveSelf, "the word stays on screen under the panel");
 
         int runCoins = t.Store.GetInt("currentcoin");
         Assert.Equal((1, 1000 + runCoins), (t.Store.GetInt("daily3"), t.Store.GetInt("coins")));

@@ -66,8 +66,8 @@ public static partial class DailyRideScene
         UiKit.Button(card, "Home", "Home", "home", UiKit.Sky, UiKit.Bottom, SmallButton, new Vector2(118f, -40f), flow.Home);
     }
 
-    /// <summary>The pause button, shown only while no panel is up, and the panels that keep Esc
-    /// from pausing.</summary>
+    /// <summary>The pause button and the word strip, shown only while no panel is up (the strip
+    /// would peek out above a panel's ribbon), and the panels that keep Esc from pausing.</summary>
     private static void WireHud(LevelSceneContext ctx, DailyRideFlow flow, RidePanels panels)
     {
         var pause = LevelPanels.RideButton(UiKit.RoundButton(ctx.Canvas.Transform, "Pause", "pause", UiKit.Sky, UiKit.TopRight, 84f,
@@ -77,6 +77,9 @@ public static partial class DailyRideScene
         if (chooser != null) blockers.Add(chooser);
         flow.blockers = blockers.ToArray();
         blockers.Add(panels.Pause);
-        flow.SceneObject.AddComponent(new ShowWhileRiding { target = pause.SceneObject, panels = blockers.ToArray() });
+        var panelsUp = blockers.ToArray();
+        flow.SceneObject.AddComponent(new ShowWhileRiding { target = pause.SceneObject, panels = panelsUp });
+        var strip = Runtime.Current!.FindByName("WordStrip");
+        if (strip != null) flow.SceneObject.AddComponent(new ShowWhileRiding { target = strip, panels = panelsUp });
     }
 }
