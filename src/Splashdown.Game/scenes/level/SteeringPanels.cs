@@ -51,7 +51,8 @@ public static class SteeringPanels
         var mark = Mark(card, UiKit.Center, new Vector2(x, -10f), new Vector2(344f, 254f));
         UiKit.Button(card, operation, label, icon, color, UiKit.Center, new Vector2(320f, 230f), new Vector2(x, -10f),
             onClick, 44f);
-        UiKit.Label(card, operation + "Hint", hint, 22f, UiKit.Center, new Vector2(330f, 40f), new Vector2(x, 140f),
+        // Wide enough for the tilt hint on one line at full size, so both hints read the same size.
+        UiKit.Label(card, operation + "Hint", hint, 22f, UiKit.Center, new Vector2(360f, 40f), new Vector2(x, 140f),
             UiKit.SoftInk);
         return mark;
     }
