@@ -88,6 +88,19 @@ public class DailyRideTests
     }
 
     [Fact]
+    public void A_daily_ride_starts_its_run_counters_from_nothing_whatever_an_earlier_run_left()
+    {
+        var store = new Engine.Store.MemorySettingsStore();
+        store.SetInt("currentcoin", 37);
+        store.SetInt("currentbottle", 4);
+        store.SetInt("coins", 90);
+        var (t, _) = Ride(stage: 1, dayIndex: 0, store);
+        using var __ = t;
+
+        Assert.Equal((0, 0, 90), (t.Store.GetInt("currentcoin"), t.Store.GetInt("currentbottle"), t.Store.GetInt("coins")));
+    }
+
+    [Fact]
     public void Every_stage_builds_its_word_on_its_own_slide_inside_the_slides_length()
     {
         for (int stage = 1; stage <= 8; stage++)
