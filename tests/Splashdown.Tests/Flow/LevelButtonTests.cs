@@ -75,6 +75,7 @@ public class LevelButtonTests
         // keys, currentkeys -> keys, currentkeys, revived
         { 1, 0, 0, 0, true },
         { 3, 2, 2, 1, true },
+        { 2, 1, 1, 0, true }, // the run's last key goes with it
         { 0, 0, 0, 0, false },
         { 0, 1, 0, 1, false },
     };

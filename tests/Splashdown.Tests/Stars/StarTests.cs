@@ -88,6 +88,24 @@ public class StarTests
     }
 
     [Theory]
+    [InlineData(1, 2, false)]
+    [InlineData(1, 8, true)]
+    [InlineData(15, 2, false)]
+    [InlineData(15, 8, true)]
+    public void The_first_and_the_last_level_weigh_the_coins_against_their_own_slide(int level, int coins, bool coinStar)
+    {
+        var data = LevelFallback.Level with { Items = new[] { new LevelItem("coins", 2f, 0f, 10, 1f) } };
+        using var f = new FlowFixture(levelnum: level);
+        var stars = StarsOf(f, data);
+        f.Run(2);
+        Prefs.SetInt("currentcoin", coins);
+
+        Finish(f);
+
+        Assert.Equal(new StarAward(true, true, coinStar), stars.Award);
+    }
+
+    [Theory]
     // best stored before, revived, run coins of 10 → lit stars of the best row, new best
     [InlineData(0, true, 2, 1, true)]
     [InlineData(0, false, 2, 2, true)]
