@@ -96,6 +96,8 @@ public class MenuFlowTests
         var play = f.T.Runtime.Ui.FindShownButton("Play")!;
         f.T.Runtime.Ui.Layout();
         Assert.NotSame(play, f.T.Runtime.Ui.HitTest(play.SceneObject.GetComponent<UiRect>()!.Box.Center));
+        // Every menu button lies under the notice, those added to the menu after it too (RACE).
+        Assert.All(f.T.Runtime.Ui.PressableButtonNames(), name => Assert.Contains(name, new[] { "PolicyLink", "waitforPolicy" }));
 
         f.Press("waitforPolicy");
         Assert.Equal(1, f.T.Store.GetInt("PrivacyPolicy"));

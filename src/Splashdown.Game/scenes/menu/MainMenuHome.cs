@@ -46,9 +46,15 @@ public static class MainMenuHome
             new Vector2(220f, 28f), new Vector2(-16f, -8f), new Color32(255, 255, 255, 200), TextAlign.Right);
         version.Shadow = true;
         menu.menuBtns = buttons;
-        menu.privacy = BuildPrivacyNotice(root, menu, sounds);
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>The privacy notice, as the menu's last child: children draw in order, so it must
+    /// come after every button added to the menu (the race's too) to lie over them all.</summary>
+    public static void AddPrivacyNotice(mainmenumanager menu, MainMenuSounds sounds)
+    {
+        if (menu.MainMenu != null) menu.privacy = BuildPrivacyNotice(menu.MainMenu, menu, sounds);
     }
 
     private static SceneObject BuildPrivacyNotice(SceneObject root, mainmenumanager menu, MainMenuSounds sounds)

@@ -41,6 +41,7 @@ public static class MainMenuScene
         menu.MissionPannal = MissionsPanel.Build(menu, sounds);
         menu.Loading = MainMenuLoading.Build(mainmenumanager.LoadingSeconds);
         RaceMenu.Build(menu, sounds);
+        MainMenuHome.AddPrivacyNotice(menu, sounds);
         menu.dailychallange = DailyPanel.Build(menu, sounds);
         MissionsPanel.BuildBanners(sounds);
         NoticePanelBuilder.Build(menu.Loading, sounds.Click);
