@@ -1,5 +1,7 @@
 #!/usr/bin/env bash
-# Start-up and size of the players' package against the plain build: process start to the first
+# Start-up and size of the players' package (trimmed, one precompiled image of game and runtime)
+# against the plain build, an untrimmed one, a trimmed one not precompiled and one precompiled
+# assembly by assembly: process start to the first
 # drawn menu frame (`splashdown --frames 1`, window on a virtual screen) and to the first headless
 # frame, for each build in turn, ROUNDS times (default 10), alternating; prints the medians.
 #   bench/package-startup.sh [ROUNDS]      (needs xvfb-run; builds what it measures under /tmp)
@@ -17,18 +19,18 @@ publish() {
 dotnet build src/Splashdown.Desktop -c Release -nologo -v quiet >/dev/null
 publish untrimmed -p:PublishTrimmed=false -p:PublishReadyToRun=false
 publish trimmed -p:PublishReadyToRun=false
+publish per-assembly -p:PublishReadyToRunComposite=false
 publish package
-publish composite -p:PublishReadyToRunComposite=true
 
 declare -A start=(
   [dotnet-run]="dotnet run --no-build --project src/Splashdown.Desktop -c Release --"
   [plain-build]="src/Splashdown.Desktop/bin/Release/net10.0/splashdown"
   [untrimmed]="$work/untrimmed/splashdown"
   [trimmed]="$work/trimmed/splashdown"
+  [per-assembly]="$work/per-assembly/splashdown"
   [package]="$work/package/splashdown"
-  [composite]="$work/composite/splashdown"
 )
-order=(dotnet-run plain-build untrimmed trimmed package composite)
+order=(dotnet-run plain-build untrimmed trimmed per-assembly package)
 
 # One run in milliseconds, from exec to exit after the first frame.
 time_one() {
