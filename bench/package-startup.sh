@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
 # Start-up and size of the players' package (trimmed, one precompiled image of game and runtime)
 # against the plain build, an untrimmed one, a trimmed one not precompiled and one precompiled
-# assembly by assembly: process start to the first
-# drawn menu frame (`splashdown --frames 1`, window on a virtual screen) and to the first headless
-# frame, for each build in turn, ROUNDS times (default 10), alternating; prints the medians.
+# assembly by assembly: process start to the first drawn menu frame (`splashdown --frames 1`,
+# window on a virtual screen) and to the first headless frame, for each build in turn, ROUNDS
+# times (default 10), alternating; prints the medians.
 #   bench/package-startup.sh [ROUNDS]      (needs xvfb-run; builds what it measures under /tmp)
 set -euo pipefail
 cd "$(dirname "$0")/.."
