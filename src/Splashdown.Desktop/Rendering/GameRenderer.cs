@@ -59,7 +59,7 @@ internal sealed class GameRenderer : IDisposable
             _recording?.Clear();
             var look = SceneLighting.Active;
             var camera = Camera.Main;
-            var clear = (look?.FogColor ?? new Color32(190, 225, 250)).ToColor();
+            var clear = camera != null ? _sky.Background(look) : (look?.FogColor ?? new Color32(190, 225, 250)).ToColor();
             Raylib.ClearBackground(clear);
             var quality = RenderQuality.Current;
             if (camera != null)

@@ -28,17 +28,24 @@ internal sealed class SkyProgram : IDisposable
 
     public void Set(SceneLighting? look)
     {
-        var horizon = look?.SkyHorizon ?? new Color32(190, 225, 250);
-        var fog = look?.FogColor ?? horizon;
         var frame = FrameLighting.From(look);
         Set(_top, (look?.SkyTop ?? new Color32(60, 140, 235)).ToVector3());
-        Set(_horizon, horizon.ToVector3());
-        // below the horizon the sky melts into the fog, a shade darker
-        Set(_below, Vector3.Lerp(fog.ToVector3(), horizon.ToVector3(), 0.5f) * 0.92f);
+        Set(_horizon, Horizon(look).ToVector3());
+        Set(_below, Below(look));
         Set(_sunDir, frame.ToSun);
         Set(_sunColor, frame.Sun);
         if (_biteDir >= 0) Set(_biteDir, BiteDirection(frame.ToSun));
         Raylib.SetShaderValue(Shader, _showSun, look?.ShowSun ?? true ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    private static Color32 Horizon(SceneLighting? look) => look?.SkyHorizon ?? new Color32(190, 225, 250);
+
+    /// <summary>Below the horizon the sky melts into the fog, a shade darker (0..1 colour).</summary>
+    public static Vector3 Below(SceneLighting? look)
+    {
+        var horizon = Horizon(look);
+        var fog = look?.FogColor ?? horizon;
+        return Vector3.Lerp(fog.ToVector3(), horizon.ToVector3(), 0.5f) * 0.92f;
     }
 
     /// <summary>Where the disc that bites the crescent out of the moon is centred: a little to the moon's side.</summary>

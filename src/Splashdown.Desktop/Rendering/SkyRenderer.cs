@@ -19,8 +19,20 @@ internal sealed unsafe class SkyRenderer : IDisposable
 
     public SkyRenderer()
     {
-        // fine rings, since the gradient is interpolated between them
-        _sphere = Raylib.LoadModelFromMesh(Raylib.GenMeshSphere(1f, 32, 24));
+        _sphere = Raylib.LoadModelFromMesh(SkyDome.Build());
+    }
+
+    /// <summary>
+    /// The colour to clear the frame to under this sky: the dome stops a little below the horizon,
+    /// where its colour has become the plain one below, so the clear colour is that one and the
+    /// picture is the same as a whole sphere's without shading the half the ground hides.
+    /// </summary>
+    public Color Background(SceneLighting? look)
+    {
+        var program = look?.Night ?? false ? _night : _day;
+        if (!program.IsCustom) return (look?.FogColor ?? new Color32(190, 225, 250)).ToColor();
+        var below = SkyProgram.Below(look) * 255f;
+        return new Color((byte)MathF.Round(below.X), (byte)MathF.Round(below.Y), (byte)MathF.Round(below.Z), (byte)255);
     }
 
     /// <summary>When set, the dome and clouds drawn are also written here (for the benchmark against bare raylib).</summary>
