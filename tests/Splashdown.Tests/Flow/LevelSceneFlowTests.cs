@@ -59,6 +59,27 @@ public class LevelSceneFlowTests
         Assert.False(rt.FindByName("Level1")!.ActiveSelf);
     }
 
+    [Fact]
+    public void The_ride_s_buttons_click_as_the_menu_s_do()
+    {
+        using var t = new TestRuntime();
+        new ScriptedAdNetworks().Install();
+        GameScenes.Register(t.Runtime);
+        t.Runtime.LoadSceneNow(1);
+        t.RunFrames(2);
+        var played = t.Runtime.Audio.PlayedClipNames;
+
+        foreach (var button in new[] { "Touch", "Pause", "Resume" })
+        {
+            played.Clear();
+            Click(t, button);
+            Assert.True(played.Contains("click"), button + " made no click");
+        }
+        played.Clear();
+        t.RunFrames(30);
+        Assert.DoesNotContain("click", played);
+    }
+
     private static void Click(TestRuntime t, string name)
     {
         var button = t.Runtime.Ui.FindShownButton(name);

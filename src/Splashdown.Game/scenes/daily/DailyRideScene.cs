@@ -20,7 +20,11 @@ public static partial class DailyRideScene
 {
     public const int BuildIndex = 6;
 
-    public static void Build() => BuildScene();
+    public static void Build()
+    {
+        BuildScene();
+        ButtonClicks.Create();
+    }
 
     /// <summary>Builds the scene and gives back what it made, for tests.</summary>
     public static LevelSceneContext BuildScene()

@@ -14,7 +14,12 @@ namespace Splashdown.Game.Scenes;
 /// </summary>
 public static partial class LevelScene
 {
-    public static void Build() => BuildScene();
+    public static void Build()
+    {
+        BuildScene();
+        // Only the level scene itself: the race builds on it and has sounds of its own.
+        ButtonClicks.Create();
+    }
 
     /// <summary>Builds the scene and gives back what it made; tests and the wiring steps hold on to it.</summary>
     public static LevelSceneContext BuildScene()
