@@ -73,14 +73,14 @@ public sealed class PackageLayoutTests : IDisposable
     [Theory]
     [InlineData(TargetSystem.Linux, "~/.local/share/splashdown", "./install-desktop-entry.sh")]
     [InlineData(TargetSystem.Windows, @"%APPDATA%\Splashdown", "splashdown.exe --help | more")]
-    [InlineData(TargetSystem.MacOS, "~/Library/Application Support/Splashdown", "macOS\n15.0 or later")]
+    [InlineData(TargetSystem.MacOS, "~/Library/Application Support/Splashdown", "needs macOS 15.0 or later")]
     public void The_players_text_says_how_to_start_and_where_saves_live_on_each_system(TargetSystem system, string saves, string start)
     {
         string text = PlayersText.For(system, "1.2.3", "15.0");
 
         Assert.StartsWith("Splashdown 1.2.3", text);
         Assert.Contains(saves, text);
-        Assert.Contains(start, text.ReplaceLineEndings("\n"));
+        Assert.Contains(start, string.Join(' ', text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)));
         Assert.Contains("F11", text);
         Assert.DoesNotContain("{{", text);
         Assert.Equal(system == TargetSystem.Windows, text.Contains("\r\n"));
