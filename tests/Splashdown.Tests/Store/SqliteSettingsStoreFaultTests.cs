@@ -18,6 +18,17 @@ public sealed class SqliteSettingsStoreFaultTests : IDisposable
         store.SetInt("unlockstatus", 5);
     }
 
+    /// <summary>Another program's connection holding the file under an exclusive lock until it is closed.</summary>
+    private static SqliteConnection HoldLocked(string path)
+    {
+        var holder = new SqliteConnection($"Data Source={path};Pooling=False");
+        holder.Open();
+        using SqliteCommand lockIt = holder.CreateCommand();
+        lockIt.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; SELECT count(*) FROM prefs;";
+        lockIt.ExecuteScalar();
+        return holder;
+    }
+
     private static string[] Names(string dir) =>
         Directory.GetFiles(dir).Select(f => Path.GetFileName(f)!).Order(StringComparer.Ordinal).ToArray();
 
@@ -101,14 +112,8 @@ public sealed class SqliteSettingsStoreFaultTests : IDisposable
     public void A_file_another_program_holds_locked_is_read_and_written_once_it_lets_go()
     {
         Seed(_folder.DbPath);
-        using (var holder = new SqliteConnection($"Data Source={_folder.DbPath};Pooling=False"))
+        using (SqliteConnection holder = HoldLocked(_folder.DbPath))
         {
-            holder.Open();
-            using (SqliteCommand lockIt = holder.CreateCommand())
-            {
-                lockIt.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; SELECT count(*) FROM prefs;";
-                lockIt.ExecuteScalar();
-            }
             using SqliteSettingsStore store = Open(_folder.DbPath);
             Assert.Equal(233, store.GetInt("coins"));
             store.SetInt("coins", 300);
@@ -122,6 +127,27 @@ public sealed class SqliteSettingsStoreFaultTests : IDisposable
         Assert.Equal(["prefs.db"], Names(_folder.Dir));
         using SqliteSettingsStore reopened = Open(_folder.DbPath);
         Assert.Equal(300, reopened.GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_reset_made_while_another_program_holds_the_file_leaves_only_what_came_after_it()
+    {
+        Seed(_folder.DbPath);
+        using (SqliteConnection holder = HoldLocked(_folder.DbPath))
+        {
+            using SqliteSettingsStore store = Open(_folder.DbPath);
+            store.SetInt("coins", 300);
+            store.SetInt("keys", 2);
+            store.DeleteAll();
+            store.SetInt("setting_master_volume", 40);
+
+            holder.Close();
+            store.Checkpoint();
+            Assert.True(store.IsPersistent);
+        }
+        using SqliteSettingsStore reopened = Open(_folder.DbPath);
+        Assert.Equal(["setting_master_volume"], reopened.Entries().Select(e => e.Key));
+        Assert.Equal(40, reopened.GetInt("setting_master_volume"));
     }
 
     [NotRootFact, System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
