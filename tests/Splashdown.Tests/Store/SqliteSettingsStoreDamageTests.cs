@@ -6,7 +6,10 @@ public sealed class SqliteSettingsStoreDamageTests : IDisposable
 {
     private readonly StoreTestFolder _folder = new();
 
-    public static TheoryData<string> DamageKinds => new() { "garbage", "wrong schema", "corrupt page", "bad row" };
+    public static TheoryData<string> DamageKinds => new()
+    {
+        "garbage", "wrong schema", "corrupt page", "bad row", "integer too large", "integer held as bytes", "text held as bytes", "key held as bytes",
+    };
 
     [Theory, MemberData(nameof(DamageKinds))]
     public void A_damaged_file_is_set_aside_reported_and_replaced_by_a_fresh_store(string damage)
@@ -83,6 +86,12 @@ public sealed class SqliteSettingsStoreDamageTests : IDisposable
         Assert.Contains(_folder.Warnings, w => w.Contains("kept in memory"));
     }
 
+    private void BadRow(string values) =>
+        StoreTestFolder.RawSql(_folder.DbPath,
+            "CREATE TABLE prefs(key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, ivalue INTEGER, tvalue TEXT);" +
+            "INSERT INTO prefs VALUES('unlockstatus', 0, 4, NULL);" +
+            "INSERT INTO prefs VALUES(" + values + ")");
+
     private void MakeDamagedFile(string damage)
     {
         switch (damage)
@@ -97,6 +106,18 @@ public sealed class SqliteSettingsStoreDamageTests : IDisposable
                 StoreTestFolder.RawSql(_folder.DbPath,
                     "CREATE TABLE prefs(key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, ivalue INTEGER, tvalue TEXT);" +
                     "INSERT INTO prefs VALUES('coins', 7, 1, NULL)");
+                break;
+            case "integer too large":
+                BadRow("'coins', 0, 3000000000, NULL");
+                break;
+            case "integer held as bytes":
+                BadRow("'coins', 0, X'FA', NULL");
+                break;
+            case "text held as bytes":
+                BadRow("'DateInitialized', 1, NULL, X'3230'");
+                break;
+            case "key held as bytes":
+                BadRow("X'636F696E73', 0, 5, NULL");
                 break;
             case "corrupt page":
                 using (var store = new SqliteSettingsStore(_folder.DbPath, _folder.Warn))
