@@ -1,3 +1,4 @@
+using Splashdown.Engine.Core;
 using Splashdown.Game.Progress;
 
 namespace Splashdown.Tests.Menu;
@@ -46,7 +47,8 @@ public class ShopPurchaseTests
         Assert.False(f.Select.ActiveSelf);
         Assert.True(f.BuyText.ActiveSelf);
         Assert.True(f.Buy.ActiveSelf);
-        Assert.Equal(item == "Google2", f.OtherText.ActiveSelf && f.OtherButton.ActiveSelf);
+        // Each paid item hides the other paid item's price and buy button of its group; goggles 2 has none.
+        Assert.Equal((item == "Google2", item == "Google2"), (f.OtherText.ActiveSelf, f.OtherButton.ActiveSelf));
 
         f.Purchase();
         Assert.True(f.Buy.ActiveSelf); // the display catches up on the next frame
@@ -55,6 +57,37 @@ public class ShopPurchaseTests
         Assert.True(f.Select.ActiveSelf);
         Assert.False(f.BuyText.ActiveSelf);
         Assert.False(f.Buy.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Pearl")]
+    [InlineData("Cab1")]
+    [InlineData("Goggle1")]
+    public void A_free_item_is_always_selectable_and_hides_every_paid_items_price_and_buy_button(string item)
+    {
+        using var t = new TestRuntime();
+        SceneObject select = null!;
+        SceneObject[] paid = null!;
+        t.LoadScene(() =>
+        {
+            var preview = new SceneObject(item);
+            select = new SceneObject("SelectCharachter");
+            select.SetActive(false);
+            paid = Enumerable.Range(0, item == "Goggle1" ? 2 : 4).Select(i => new SceneObject("Paid" + i)).ToArray();
+            Behaviour free = item switch
+            {
+                "Pearl" => new SelectPearl { Select = select, buystefanitext = paid[0], buystefanibutton = paid[1],
+                    buyjaspertext = paid[2], buyjasperbutton = paid[3] },
+                "Cab1" => new activecab1select { Select = select, cab2text = paid[0], cab2buy = paid[1], cab3text = paid[2],
+                    cab3buy = paid[3] },
+                _ => new activegoogle1select { Select = select, google1text = paid[0], google1buy = paid[1] },
+            };
+            preview.AddComponent(free);
+        });
+        t.RunFrames(1);
+
+        Assert.True(select.ActiveSelf);
+        Assert.All(paid, control => Assert.False(control.ActiveSelf, control.Name));
     }
 
     [Fact]

@@ -34,9 +34,10 @@ public class StarTests
             new LevelItem("bottle", 6f, 0f),
             new LevelItem("coins", 10f, 0f, 0),          // a row of none still makes one coin
             new LevelItem("coins", 48f, 0f, 5, 1f),      // 48, 49, 50 on the slide; 51, 52 past its end
+            new LevelItem("coins", 44f, 0f, 5, 2f),      // 44, 46, 48, 50 on the slide; 52 past its end
         };
         var data = LevelFallback.Level with { Items = items };
-        Assert.Equal(4 + 1 + 3, LevelCoins.Offered(data, 50f));
+        Assert.Equal(4 + 1 + 3 + 4, LevelCoins.Offered(data, 50f));
     }
 
     [Fact]
