@@ -1,3 +1,7 @@
+using Splashdown.Engine.Core;
+using Splashdown.Engine.UI;
+using Splashdown.Game.Progress.Missions;
+
 namespace Splashdown.Tests.Missions;
 
 /// <summary>
@@ -43,5 +47,33 @@ public class MissionGoalTests
         foreach (var (key, value) in before)
             Assert.True(f.Get(key) == value + (granted && key == reward ? amount : 0), $"{key} after mission {mission}");
         Assert.Equal(new[] { granted ? mission : mission - 1 }, f.ShownPages());
+    }
+
+    [Theory]
+    // goal, stored values as the frames see them → the line's text and tick each time
+    [InlineData("coins", false, new[] { 100, 250, 900, 40 }, new[] { "100 / 250", "250 / 250", "250 / 250", "40 / 250" })]
+    [InlineData("BuyStefani", true, new[] { 0, 1, 0 }, new[] { "Not yet", "Owned", "Not yet" })]
+    public void A_goal_line_shows_the_way_to_the_goal_and_ticks_while_it_is_met(string key, bool owns, int[] stored, string[] texts)
+    {
+        using var t = new TestRuntime();
+        var condition = owns ? MissionCondition.Owns(key) : MissionCondition.AtLeast(key, 250);
+        UiText value = null!;
+        SceneObject tick = null!;
+        t.LoadScene(() =>
+        {
+            var line = new SceneObject("Goal");
+            value = new SceneObject("Value", line.Transform).AddComponent<UiText>();
+            tick = new SceneObject("Tick", line.Transform);
+            tick.SetActive(false);
+            line.AddComponent(new MissionGoalProgress { condition = condition, value = value, tick = tick });
+        });
+
+        for (int k = 0; k < stored.Length; k++)
+        {
+            t.Store.SetInt(key, stored[k]);
+            t.RunFrames(1);
+            Assert.Equal(texts[k], value.Text);
+            Assert.Equal(owns ? stored[k] == 1 : stored[k] >= 250, tick.ActiveSelf);
+        }
     }
 }

@@ -26,6 +26,20 @@ public class MissionMarkingTests
     }
 
     [Fact]
+    public void The_last_mission_is_marked_too()
+    {
+        using var f = new MissionFixture();
+        f.Set(("missioncompleted", 9));
+        f.Open();
+        f.Set(("missioncompleted", 8), ("coins", 5000000), ("bottle", 50));
+
+        f.T.RunFrames(2);
+
+        Assert.Equal(1, f.Get("showed9"));
+        Assert.Equal(8, f.Get("missioncompleted"));
+    }
+
+    [Fact]
     public void The_marking_writes_only_the_next_missions_flag_and_never_one_already_set()
     {
         var store = new CountingStore();
