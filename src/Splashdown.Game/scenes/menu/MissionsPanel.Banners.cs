@@ -18,31 +18,37 @@ public static partial class MissionsPanel
         var root = UiKit.Canvas("Banners", BannerSortOrder);
         var banners = root.AddComponent<showmissionbanner>();
         banners.DailyBanner = Banner(root.Transform, "DailyBanner", UiKit.Sky, "calendar", "STAGE COMPLETE!",
-            "Today's stage is done. See you tomorrow!");
+            "Done for today. See you tomorrow!", closable: false);
         banners.Mission = Banner(root.Transform, "MissionBanner", UiKit.Grape, "trophy", "MISSION COMPLETE!",
-            "A new mission is waiting.");
+            "A new mission is waiting.", closable: false);
         var reward = Banner(root.Transform, "rewardbanner", UiKit.Sun, "gift", "REWARD PAID!",
-            "It is in your balance.");
-        UiKit.RoundButton(reward.Transform, "falsereward", "close", UiKit.Cherry, UiKit.Right, 56f, new Vector2(-16f, 0f),
+            "It is in your balance.", closable: true);
+        UiKit.RoundButton(reward.Transform, "falsereward", "close", UiKit.Cherry, UiKit.Right, 44f, new Vector2(-10f, 0f),
             sounds.Click(banners.falsereward));
         banners.rewardbanner = reward;
         return banners;
     }
 
-    private static SceneObject Banner(Transform root, string name, Color32 color, string icon, string title, string line)
+    private static SceneObject Banner(Transform root, string name, Color32 color, string icon, string title, string line,
+        bool closable)
     {
-        // Top right under the balances: clear of the menu's title and of the panels' ribbons' middle.
-        var plate = UiKit.Plate(root, name, color, UiKit.TopRight, new Vector2(540f, 88f), new Vector2(-20f, 94f), 28f);
+        // In the top row, between the corner's back button and the balances: every menu screen
+        // leaves that strip free, where lower down a banner would lie over the panels' ribbons and
+        // the outfit tabs (the reward banner comes back every two seconds, so it would never clear).
+        var plate = UiKit.Plate(root, name, color, UiKit.TopLeft, BannerSize, new Vector2(124f, 20f), 24f);
         plate.Outline = Color32.White;
-        plate.OutlineWidth = 4f;
+        plate.OutlineWidth = 3f;
         plate.Shadow = true;
-        UiKit.Icon(plate.Transform, "Icon", icon, UiKit.Left, new Vector2(64f, 64f), new Vector2(14f, 0f));
-        var heading = UiKit.Label(plate.Transform, "Title", title, 32f, UiKit.TopLeft, new Vector2(380f, 42f),
-            new Vector2(92f, 8f), Color32.White, TextAlign.Left, bold: true);
+        UiKit.Icon(plate.Transform, "Icon", icon, UiKit.Left, new Vector2(44f, 44f), new Vector2(10f, 0f));
+        float textWidth = BannerSize.X - 74f - (closable ? 50f : 0f);
+        var heading = UiKit.Label(plate.Transform, "Title", title, 22f, UiKit.TopLeft, new Vector2(textWidth, 30f),
+            new Vector2(62f, 5f), Color32.White, TextAlign.Left, bold: true);
         heading.Shadow = true;
-        UiKit.Label(plate.Transform, "Line", line, 20f, UiKit.TopLeft, new Vector2(400f, 28f), new Vector2(94f, 50f),
+        UiKit.Label(plate.Transform, "Line", line, 15f, UiKit.TopLeft, new Vector2(textWidth, 22f), new Vector2(62f, 35f),
             Color32.White, TextAlign.Left);
         plate.SceneObject.SetActive(false);
         return plate.SceneObject;
     }
+
+    private static readonly Vector2 BannerSize = new(312f, 62f);
 }
