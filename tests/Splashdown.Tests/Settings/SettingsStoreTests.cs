@@ -76,4 +76,37 @@ public class SettingsStoreTests
         store.SetInt("setting_window_width", 20);
         Assert.Equal((40, 30, 1280, 600), PlayerSettings.Load(store).WindowPlace);
     }
+
+    [Theory]
+    // action bound, key → steer left, steer right, pause
+    [InlineData(BindableAction.SteerRight, Key.J, Key.Left, Key.J, Key.Escape)]
+    [InlineData(BindableAction.SteerRight, Key.Left, Key.Right, Key.Left, Key.Escape)]
+    [InlineData(BindableAction.Pause, Key.Left, Key.Escape, Key.Right, Key.Left)]
+    [InlineData(BindableAction.Pause, Key.P, Key.Left, Key.Right, Key.P)]
+    [InlineData(BindableAction.SteerLeft, Key.Escape, Key.Escape, Key.Right, Key.Left)]
+    public void A_bound_key_swaps_with_the_action_that_had_it_and_all_three_keys_survive_a_restart(BindableAction action, Key key,
+        Key left, Key right, Key pause)
+    {
+        using var t = new TestRuntime();
+
+        Assert.True(new SettingsChanges().Bind(action, key));
+
+        var now = PlayerSettings.Current;
+        Assert.Equal((left, right, pause), (now.SteerLeftKey, now.SteerRightKey, now.PauseKey));
+        var reloaded = PlayerSettings.Load(t.Store);
+        Assert.Equal((left, right, pause), (reloaded.SteerLeftKey, reloaded.SteerRightKey, reloaded.PauseKey));
+    }
+
+    [Fact]
+    public void A_progress_reset_keeps_the_rebound_keys()
+    {
+        using var t = new TestRuntime();
+        new SettingsChanges().Bind(BindableAction.Pause, Key.P);
+        t.Store.SetInt("coins", 80);
+
+        ProgressReset.Run(t.Store);
+
+        Assert.False(t.Store.HasKey("coins"));
+        Assert.Equal(Key.P, PlayerSettings.Load(t.Store).PauseKey);
+    }
 }
