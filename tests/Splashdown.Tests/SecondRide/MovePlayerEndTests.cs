@@ -2,6 +2,7 @@ using System.Numerics;
 using Splashdown.Engine.Audio;
 using Splashdown.Engine.Core;
 using Splashdown.Engine.Scenes;
+using Splashdown.Engine.Store;
 using Splashdown.Engine.Timing;
 
 namespace Splashdown.Tests.SecondRide;
@@ -130,5 +131,31 @@ public class MovePlayerEndTests
         Assert.Equal(scene, SceneLoader.ActiveSceneName);
         Assert.Equal(0f, scaleAtLoad);
         Assert.Equal(loading, loadingShown);
+    }
+
+    [Theory]
+    // slide ridden, "unlockstatus", slide whose "levelslideN" is unlocked (0 none) → scene loaded, slide stored after
+    [InlineData(0, 15, 0, "LevelSelection", 0)]
+    [InlineData(3, 0, 4, "Scene", 4)]
+    [InlineData(3, 0, 5, "LevelSelection", 3)]
+    [InlineData(3, 3, 0, "Scene", 4)]
+    [InlineData(9, 15, 0, "Scene", 10)]
+    [InlineData(10, 15, 0, "LevelSelection", 10)]
+    public void Next_rides_the_following_slide_when_it_is_open_and_otherwise_goes_to_the_slide_list(int slide, int unlockstatus,
+        int unlockedSlide, string scene, int slideAfter)
+    {
+        using var rig = new SecondRideRig();
+        int index = 20;
+        foreach (var name in new[] { "LevelSelection", "Scene" })
+            rig.Runtime.Scenes.Add(index++, name, () => { });
+        rig.Frames(1);
+        Prefs.SetInt("Level", slide);
+        Prefs.SetInt("unlockstatus", unlockstatus);
+        if (unlockedSlide != 0) Prefs.SetString("levelslide" + unlockedSlide, "unlocked");
+
+        rig.Mover.Next();
+        rig.Frames(1);
+
+        Assert.Equal((scene, slideAfter), (SceneLoader.ActiveSceneName, Prefs.GetInt("Level")));
     }
 }
