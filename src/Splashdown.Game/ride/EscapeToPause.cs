@@ -7,7 +7,8 @@ namespace Splashdown.Game.Ride;
 /// Esc (or the player's pause key) pauses a run and resumes a paused one; the window going into the
 /// background pauses it too. It does nothing while another panel owns the screen (the control
 /// choice, the fail panel, the level-complete panel, loading), so it can never undo a freeze that
-/// panel relies on.
+/// panel relies on. The one exception is the "no keys left" notice over the fail panel: Esc closes
+/// it, as its Back does, and leaves the fail panel as it was.
 /// </summary>
 public sealed class EscapeToPause : Behaviour
 {
@@ -20,6 +21,11 @@ public sealed class EscapeToPause : Behaviour
     {
         var (pressed, focusLost) = request.Read();
         if (manager == null || (!pressed && !focusLost)) return;
+        if (pressed && manager.NotEnoughKeys != null && manager.NotEnoughKeys.ActiveInHierarchy)
+        {
+            manager.BackFromNotEnoughCoins();
+            return;
+        }
         var pause = manager.pausepannal;
         if (pause != null && pause.ActiveSelf)
         {

@@ -80,6 +80,34 @@ public class LevelSceneFlowTests
         Assert.DoesNotContain("click", played);
     }
 
+    [Fact]
+    public void Esc_closes_the_no_keys_notice_and_leaves_the_fail_panel_waiting()
+    {
+        using var t = new TestRuntime();
+        new ScriptedAdNetworks().Install();
+        GameScenes.Register(t.Runtime);
+        t.Runtime.LoadSceneNow(1);
+        t.RunFrames(2);
+        Click(t, "Touch");
+        var manager = t.Runtime.FindByName("LevelManager")!.GetComponent<LevelManager>()!;
+        // as a second barrier hit leaves it
+        manager.FailPanal!.SetActive(true);
+        GameTime.TimeScale = 0f;
+        Prefs.SetInt("keys", 0);
+        Click(t, "SaveMe");
+        Assert.True(manager.NotEnoughKeys!.ActiveSelf);
+
+        t.Runtime.Input.SetKey(Engine.Input.Key.Escape, true);
+        t.RunFrames(1);
+        t.Runtime.Input.SetKey(Engine.Input.Key.Escape, false);
+        t.RunFrames(1);
+
+        Assert.False(manager.NotEnoughKeys.ActiveSelf);
+        Assert.True(manager.FailPanal.ActiveSelf);
+        Assert.False(manager.pausepannal!.ActiveSelf);
+        Assert.Equal(0f, GameTime.TimeScale);
+    }
+
     private static void Click(TestRuntime t, string name)
     {
         var button = t.Runtime.Ui.FindShownButton(name);
