@@ -63,15 +63,17 @@ public class MissionEvaluationTests
         Assert.Contains(Log.Lines, l => l.Text == "1234");
     }
 
-    [Fact]
-    public void A_count_without_a_page_shows_none()
+    [Theory]
+    [InlineData(10)] // one past the last page
+    [InlineData(12)]
+    public void A_count_without_a_page_shows_none(int completed)
     {
         using var f = new MissionFixture();
-        f.Set(("missioncompleted", 12));
+        f.Set(("missioncompleted", completed));
 
         f.Open();
 
         Assert.Empty(f.ShownPages());
-        Assert.Equal(12, f.Get("missioncompleted"));
+        Assert.Equal(completed, f.Get("missioncompleted"));
     }
 }

@@ -109,4 +109,42 @@ public class SettingsStoreTests
         Assert.False(t.Store.HasKey("coins"));
         Assert.Equal(Key.P, PlayerSettings.Load(t.Store).PauseKey);
     }
+
+    [Fact]
+    public void A_game_start_puts_the_stored_settings_in_force()
+    {
+        using var t = new TestRuntime();
+        t.Store.SetInt("setting_volume_master", 40);
+        t.Store.SetString("setting_key_pause", "P");
+
+        Splashdown.Game.GameStartup.Prepare(t.Runtime);
+
+        Assert.Equal(0.4f, t.Runtime.Audio.PlayerVolume, 3);
+        Assert.Equal(Key.P, t.Runtime.Input.Steering.Pause);
+        Assert.Equal(Key.P, PlayerSettings.Current.PauseKey);
+    }
+
+    [Fact]
+    public void Every_change_moves_the_version_the_window_follows()
+    {
+        var settings = new PlayerSettings();
+        int before = settings.Version;
+        settings.Set(SettingKeys.FullScreen, 1);
+        Assert.True(settings.Version > before);
+        before = settings.Version;
+        settings.SetKeys(Key.A, Key.D, Key.P);
+        Assert.True(settings.Version > before);
+    }
+
+    [Theory]
+    [InlineData(Key.Left, "LEFT ARROW")]
+    [InlineData(Key.Right, "RIGHT ARROW")]
+    [InlineData(Key.Escape, "ESC")]
+    [InlineData(Key.D0, "0")]
+    [InlineData(Key.D9, "9")]
+    [InlineData(Key.J, "J")]
+    public void The_panel_names_a_key_as_the_keyboard_shows_it(Key key, string shown)
+    {
+        Assert.Equal(shown, KeyNames.Display(key));
+    }
 }
