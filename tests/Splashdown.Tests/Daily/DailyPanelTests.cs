@@ -31,6 +31,23 @@ public class DailyPanelTests
     }
 
     [Fact]
+    public void Days_gone_by_unfinished_read_missed_and_the_others_keep_their_names()
+    {
+        using var f = new MenuFixture();
+        f.T.Store.SetInt("PrivacyPolicy", 1);
+        f.T.Store.SetString("DateInitialized", FirstStart.ToString(CultureInfo.CurrentCulture));
+        f.T.Store.SetInt("daily2", 1);
+        f.T.Clock.Now = FirstStart.AddDays(3).AddHours(5);
+        f.StartAndWaitOutLoading();
+
+        f.Press("DailyChallange");
+
+        var names = Enumerable.Range(1, 8)
+            .Select(n => f.Find("Day" + n).Transform.Find("Name")!.SceneObject.GetComponent<Engine.UI.UiText>()!.Text);
+        Assert.Equal(new[] { "MISSED", "DAY 2", "MISSED", "TODAY", "DAY 5", "DAY 6", "DAY 7", "DAY 8" }, names);
+    }
+
+    [Fact]
     public void Back_from_a_finished_stage_the_menu_announces_it_then_the_reward()
     {
         using var f = new MenuFixture();
