@@ -87,13 +87,15 @@ public sealed class SecondRideFlowTests : IDisposable
     }
 
     [Fact]
-    public void Esc_on_the_slide_list_goes_back_to_the_picker_and_from_there_to_the_menu()
+    public void Esc_on_the_slide_list_goes_back_to_the_picker_and_from_there_to_the_menu_and_the_park()
     {
         Load("LevelSelection");
         Press();
         Assert.Equal("SelectRobot", SceneLoader.ActiveSceneName);
         Press();
         Assert.Equal("MainMenu", SceneLoader.ActiveSceneName);
+        Press();
+        Assert.Equal(Splashdown.Game.GameInfo.MainMenuScene, SceneLoader.ActiveSceneIndex);
     }
 
     private void Press()

@@ -3,7 +3,7 @@ using Splashdown.Engine.Input;
 
 namespace Splashdown.Game.Scenes;
 
-/// <summary>Esc on the second ride's picker and slide list: the same as their back button.</summary>
+/// <summary>Esc on the second ride's menu, picker and slide list: the same as their back button.</summary>
 public sealed class SecondRideEscape : Behaviour
 {
     public Action? back;

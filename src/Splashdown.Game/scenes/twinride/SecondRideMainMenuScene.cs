@@ -46,5 +46,7 @@ public static class SecondRideMainMenuScene
         // Top left, where every other screen keeps its way back; the title stands below it.
         UiKit.RoundButton(root.Transform, "BackToPark", "back", UiKit.Cherry, UiKit.TopLeft, 84f, new Vector2(24f, 24f),
             sounds.Click(RideLinks.BackToPark));
+        // Esc goes back here too, as on the picker and the slide list behind this screen.
+        managerObject.AddComponent(new SecondRideEscape { back = RideLinks.BackToPark });
     }
 }
