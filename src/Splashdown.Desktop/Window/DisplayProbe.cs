@@ -51,11 +51,11 @@ internal static partial class DisplayProbe
 
     /// <summary>
     /// A virtual screen whose last client has just gone refuses connections while it resets, for a
-    /// moment; a display that stays unreachable for two seconds is really not there.
+    /// moment; a display that stays unreachable for four seconds is really not there.
     /// </summary>
     private static IntPtr OpenWithRetry(string display)
     {
-        var deadline = Environment.TickCount64 + 2000;
+        var deadline = Environment.TickCount64 + 4000;
         while (true)
         {
             var connection = XOpenDisplay(display);
