@@ -87,6 +87,15 @@ public class DailyRideTests
         Assert.Equal(shown, t.Runtime.FindByName("WordStrip")!.GetComponent<DailyWordStrip>()!.Lit);
     }
 
+    [Theory]
+    [InlineData(0)] // the ride started without the panel choosing a stage
+    [InlineData(9)]
+    [InlineData(-2)]
+    public void A_stage_number_outside_1_to_8_rides_stage_one(int number)
+    {
+        Assert.Equal(DailyStages.All[0], DailyStages.Get(number));
+    }
+
     [Fact]
     public void A_daily_ride_starts_its_run_counters_from_nothing_whatever_an_earlier_run_left()
     {

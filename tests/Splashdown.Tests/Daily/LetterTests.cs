@@ -63,11 +63,13 @@ public class LetterTests
         Assert.False(rig.T.Store.HasKey("charunlock"));
     }
 
-    [Fact]
-    public void A_stage_start_shows_each_sets_stored_letter_and_nothing_for_an_index_outside_its_set()
+    [Theory]
+    [InlineData(9)] // outside its set of four
+    [InlineData(3)]
+    public void A_stage_start_shows_each_sets_stored_letter_and_nothing_for_an_index_outside_its_set(int dayEight)
     {
         var sets = new List<SceneObject>[8];
-        var stored = new Dictionary<string, int> { ["charunlock"] = 2, ["charunlock3"] = 1, ["charunlock7"] = 9 };
+        var stored = new Dictionary<string, int> { ["charunlock"] = 2, ["charunlock3"] = 1, ["charunlock7"] = dayEight };
         using var rig = new LetterRig(0, r =>
         {
             foreach (var (key, value) in stored) r.T.Store.SetInt(key, value);
@@ -79,8 +81,8 @@ public class LetterTests
             }
         });
 
-        // Day 1 at 2, day 4 ("charunlock3") at 1, day 8 outside its set, the rest never stored: 0.
-        int?[] expected = { 2, 0, 0, 1, 0, 0, 0, null };
+        // Day 1 at 2, day 4 ("charunlock3") at 1, day 8 as stored, the rest never stored: 0.
+        int?[] expected = { 2, 0, 0, 1, 0, 0, 0, dayEight < 4 ? dayEight : null };
         for (int stage = 0; stage < 8; stage++)
         {
             var shown = sets[stage].Select((l, i) => (l, i)).Where(p => p.l.ActiveSelf).Select(p => (int?)p.i).ToArray();
