@@ -18,7 +18,16 @@ public sealed class ParticleEmitter : Behaviour
     private float _emitDebt;
     private float _playedFor;
 
-    public int MaxParticles { get; set; } = 64;
+    /// <summary>
+    /// Setting it sizes the buffers there and then, so an effect built switched off (an aura on the
+    /// rider) does not allocate in the ride frame that first shows it.
+    /// </summary>
+    public int MaxParticles
+    {
+        get => _maxParticles;
+        set { _maxParticles = value; Allocate(); }
+    }
+    private int _maxParticles = 64;
     /// <summary>Particles per second while playing (0 for burst-only effects).</summary>
     public float Rate { get; set; }
     /// <summary>Particles emitted at once when <see cref="Play"/> is called.</summary>

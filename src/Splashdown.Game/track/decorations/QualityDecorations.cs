@@ -20,12 +20,14 @@ public sealed class QualityDecorations : Behaviour
         _shown = show;
         _renderers.Clear();
         Collect(SceneObject.Transform);
-        foreach (var r in _renderers) r.Enabled = show;
+        for (int i = 0; i < _renderers.Count; i++) _renderers[i].Enabled = show;
     }
 
     private void Collect(Transform t)
     {
         t.SceneObject.GetComponents(_renderers);
-        foreach (var child in t.Children) Collect(child);
+        // by index: foreach over the read-only list would box an enumerator for every object walked
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i]);
     }
 }
