@@ -12,6 +12,8 @@ namespace Splashdown.Desktop.Input;
 internal sealed class DesktopInput
 {
     private const int Gamepad = 0;
+    private static readonly Func<int> NextPress = Raylib.GetKeyPressed; // made once: a frame allocates nothing
+    private readonly KeyTaps _taps = new();
 
     public void Pump(InputState input)
     {
@@ -35,14 +37,11 @@ internal sealed class DesktopInput
             stickX = Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX);
             stickY = Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY);
         }
+        _taps.Collect(NextPress);
         foreach (var (game, device) in KeyMap.Keys)
         {
-            bool down = Raylib.IsKeyDown(device) || (pad && PadHolds(game));
-            if (!down && Raylib.IsKeyPressed(device))
-            {
-                // pressed and let go within one frame: still a press
-                input.SetKey(game, true);
-            }
+            // A tap between two frames is held for this one, so the game still sees it pressed.
+            bool down = Raylib.IsKeyDown(device) || _taps.Tapped(device) || (pad && PadHolds(game));
             input.SetKey(game, down);
         }
         input.SetKey(Key.PadUp, pad && (Pad(GamepadButton.LeftFaceUp) || stickY < -PadPush));
