@@ -87,6 +87,28 @@ public class DailyRideTests
         Assert.Equal(shown, t.Runtime.FindByName("WordStrip")!.GetComponent<DailyWordStrip>()!.Lit);
     }
 
+    [Fact]
+    public void Esc_pauses_a_daily_ride_and_resumes_it()
+    {
+        var (t, _) = Ride(stage: 1, dayIndex: 0);
+        using var __ = t;
+
+        PressEscape(t);
+        Assert.True(t.Runtime.FindByName("pausepannal")!.ActiveSelf);
+        Assert.Equal(0f, Engine.Timing.GameTime.TimeScale);
+        PressEscape(t);
+        Assert.False(t.Runtime.FindByName("pausepannal")!.ActiveSelf);
+        Assert.Equal(1f, Engine.Timing.GameTime.TimeScale);
+    }
+
+    private static void PressEscape(TestRuntime t)
+    {
+        t.Runtime.Input.SetKey(Engine.Input.Key.Escape, true);
+        t.RunFrames(1, Step);
+        t.Runtime.Input.SetKey(Engine.Input.Key.Escape, false);
+        t.RunFrames(1, Step);
+    }
+
     [Theory]
     [InlineData(0)] // the ride started without the panel choosing a stage
     [InlineData(9)]
