@@ -32,6 +32,29 @@ public class RaceFinishTests
     }
 
     [Fact]
+    public void The_place_steps_aside_with_the_hearts_under_the_pause_card_and_the_results()
+    {
+        using var f = new RaceFixture(1);
+        f.ClearPlayersBarriers();
+        f.ChooseTouch();
+        f.RunFor(5f);
+        var place = f.T.Runtime.FindByName("RacePlace")!;
+        var manager = f.T.Runtime.FindByName("LevelManager")!.GetComponent<Splashdown.Game.Ride.LevelManager>()!;
+        Assert.True(place.ActiveSelf);
+
+        manager.Pause();
+        f.T.RunFrames(1, RaceFixture.Step);
+        Assert.False(place.ActiveSelf);
+        manager.Resume();
+        f.T.RunFrames(1, RaceFixture.Step);
+        Assert.True(place.ActiveSelf);
+
+        f.Ctx.CompletePanel.SetActive(true);
+        f.T.RunFrames(1, RaceFixture.Step);
+        Assert.False(place.ActiveSelf);
+    }
+
+    [Fact]
     public void The_place_on_screen_is_the_players_rank_by_distance_down_the_slide()
     {
         using var f = new RaceFixture(5);

@@ -80,6 +80,12 @@ public static class RaceWiring
         var shownWhileRiding = new List<ShowWhileRiding>();
         managerObject.GetComponents(shownWhileRiding);
         foreach (var shown in shownWhileRiding) shown.panels = [.. shown.panels, panel];
+        // The place stands under the hearts and steps aside with them, so it never peeks out beside
+        // the pause card or the results.
+        var place = managerObject.Runtime.FindByName("RacePlace");
+        foreach (var shown in shownWhileRiding)
+            if (place != null && shown.target is { Name: "Hearts" })
+                managerObject.AddComponent(new ShowWhileRiding { target = place, panels = shown.panels });
         var escape = managerObject.GetComponent<EscapeToPause>();
         if (escape != null) escape.blockers = [.. escape.blockers, panel];
     }
