@@ -51,8 +51,9 @@ public static partial class LevelPanels
     public static SceneObject PausePanel(LevelManager manager, SettingsPanel? settings = null)
     {
         var root = UiKit.Overlay("pausepannal", PanelLayer);
-        // A little below the centre, so its ribbon clears the run's counters along the top edge.
-        var card = UiKit.CardBox(root.Transform, "Card", new Vector2(600f, 560f), offset: new Vector2(0f, 30f));
+        // A little below the centre, so its ribbon clears the run's counters along the top edge, and
+        // short enough to stay clear of a banner ad along the bottom edge.
+        var card = UiKit.CardBox(root.Transform, "Card", new Vector2(600f, 544f), offset: new Vector2(0f, 26f));
         if (settings != null) SettingsGear(card.Transform, settings);
         UiKit.Ribbon(card.Transform, "Paused", UiKit.Sky, 360f);
         UiKit.Label(card.Transform, "Hint", "Take a breather!", 30f, UiKit.Top, new Vector2(480f, 44f),
