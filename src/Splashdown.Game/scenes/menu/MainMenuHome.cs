@@ -15,25 +15,10 @@ public static class MainMenuHome
     public static SceneObject Build(mainmenumanager menu, MainMenuSounds sounds, Action? openSettings = null)
     {
         var root = UiKit.Canvas("MainMenu", 10);
-        var title = UiKit.Label(root.Transform, "Title", "SPLASHDOWN", 104f, UiKit.TopLeft, new Vector2(700f, 120f),
-            new Vector2(44f, 96f), new Color32(255, 214, 52), TextAlign.Left, bold: true);
-        title.Shadow = true;
-        var ribbon = UiKit.Plate(root.Transform, "TaglineRibbon", UiKit.Sky, UiKit.TopLeft, new Vector2(420f, 54f),
-            new Vector2(56f, 210f), 27f);
-        ribbon.Outline = Color32.White;
-        ribbon.OutlineWidth = 3f;
-        var tagline = UiKit.Label(ribbon.Transform, "Tagline", "THE WATER-SLIDE PARK", 30f, UiKit.Center, new Vector2(400f, 46f),
-            Vector2.Zero, Color32.White, bold: true);
-        tagline.Shadow = true;
-
-        var buttons = UiKit.Group(root.Transform, "MenuButtons", UiKit.Bottom, new Vector2(1000f, 150f), new Vector2(0f, -36f));
-        buttons.AddComponent<StayAboveBanner>();
-        UiKit.Button(buttons.Transform, "Missions", "MISSIONS", "trophy", UiKit.Grape, UiKit.Left, new Vector2(280f, 100f),
-            Vector2.Zero, sounds.Click(menu.Missions), 34f);
-        UiKit.Button(buttons.Transform, "Play", "PLAY", "play", UiKit.Leaf, UiKit.Center, new Vector2(360f, 140f),
-            Vector2.Zero, sounds.Click(menu.Play), 60f);
-        UiKit.Button(buttons.Transform, "DailyChallange", "DAILY", "calendar", UiKit.Sky, UiKit.Right, new Vector2(280f, 100f),
-            Vector2.Zero, sounds.Click(menu.DailyChallange), 34f);
+        MenuFront.Title(root, 96f, UiKit.Sky, 420f, "THE WATER-SLIDE PARK", 30f);
+        var buttons = MenuFront.ButtonRow(root, sounds,
+            new MenuFront.RowButton("Missions", "MISSIONS", "trophy", menu.Missions), menu.Play,
+            new MenuFront.RowButton("DailyChallange", "DAILY", "calendar", menu.DailyChallange));
         UiKit.RoundButton(root.Transform, "PolicyLink", "info", UiKit.Pill, UiKit.BottomLeft, 64f, new Vector2(20f, -20f),
             sounds.Click(menu.PolicyLink));
         UiKit.Button(root.Transform, "OpenSecondRide", "TWIN SLIDES", "star", UiKit.Cherry, UiKit.TopLeft,
