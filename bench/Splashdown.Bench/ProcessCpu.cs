@@ -10,6 +10,7 @@ namespace Splashdown.Bench;
 internal static partial class ProcessCpu
 {
     private const int ProcessCpuTimeClock = 2;
+    private const int ThreadCpuTimeClock = 3;
     private static bool s_available = OperatingSystem.IsLinux();
 
     [StructLayout(LayoutKind.Sequential)]
@@ -19,12 +20,22 @@ internal static partial class ProcessCpu
         public long Nanoseconds;
     }
 
-    public static double Ms()
+    public static double Ms() => Read(ProcessCpuTimeClock);
+
+    /// <summary>
+    /// CPU time used so far by the calling thread alone. For the window's thread that is the game's
+    /// own work plus what the driver does before handing triangles to the rasteriser's threads
+    /// (running the vertex program, setting up each draw), so it shows vertex and draw costs apart
+    /// from pixel costs.
+    /// </summary>
+    public static double ThreadMs() => Read(ThreadCpuTimeClock);
+
+    private static double Read(int clock)
     {
         if (!s_available) return 0;
         try
         {
-            if (clock_gettime(ProcessCpuTimeClock, out var t) == 0) return t.Seconds * 1000.0 + t.Nanoseconds / 1e6;
+            if (clock_gettime(clock, out var t) == 0) return t.Seconds * 1000.0 + t.Nanoseconds / 1e6;
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -72,24 +72,29 @@ internal static class RenderBench
         var plain = new double[frames];
         var gameCpu = new double[frames];
         var plainCpu = new double[frames];
+        var gameThread = new double[frames];
+        var plainThread = new double[frames];
         long allocated = 0;
         int faults = runtime.FaultCount;
         int draws = 0, triangles = 0, vertices = 0;
         for (int i = 0; i < frames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            double cpu = ProcessCpu.Ms();
+            double cpu = ProcessCpu.Ms(), thread = ProcessCpu.ThreadMs();
             game[i] = GameFrame(window, runtime, draw);
             gameCpu[i] = ProcessCpu.Ms() - cpu;
+            gameThread[i] = ProcessCpu.ThreadMs() - thread;
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             draws += recording.Count;
             triangles += recording.Triangles();
             vertices += recording.Vertices();
             cpu = ProcessCpu.Ms();
+            thread = ProcessCpu.ThreadMs();
             long start = Stopwatch.GetTimestamp();
             bare.DrawFrame(recording);
             plain[i] = Samples.Ms(start, Stopwatch.GetTimestamp());
             plainCpu[i] = ProcessCpu.Ms() - cpu;
+            plainThread[i] = ProcessCpu.ThreadMs() - thread;
         }
         slowest = Math.Max(slowest, Samples.Percentile(game, 1));
         if (options.ShotsFolder != null)
@@ -100,8 +105,9 @@ internal static class RenderBench
 
         double g = Samples.Percentile(game, 0.5), b = Samples.Percentile(plain, 0.5);
         double gc = Samples.Percentile(gameCpu, 0.5), bc = Samples.Percentile(plainCpu, 0.5);
+        double gt = Samples.Percentile(gameThread, 0.5), bt = Samples.Percentile(plainThread, 0.5);
         string note = string.Create(CultureInfo.InvariantCulture,
-            $"game {BenchTable.Ms(g)}, bare {BenchTable.Ms(b)}; CPU time game {BenchTable.Ms(gc)}, bare {BenchTable.Ms(bc)} (ratio {gc / Math.Max(1e-9, bc):F2}); {draws / frames} draws, {triangles / frames / 1000.0:F1}k triangles, "
+            $"game {BenchTable.Ms(g)}, bare {BenchTable.Ms(b)}; CPU time game {BenchTable.Ms(gc)}, bare {BenchTable.Ms(bc)} (ratio {gc / Math.Max(1e-9, bc):F2}); window thread game {BenchTable.Ms(gt)}, bare {BenchTable.Ms(bt)}; {draws / frames} draws, {triangles / frames / 1000.0:F1}k triangles, "
             + $"{vertices / (double)Math.Max(1, triangles):F2} vertices a triangle; slowest game frame {BenchTable.Ms(slowest)}; "
             + $"{allocated / (double)frames:F1} B allocated a frame; in '{runtime.ActiveScene?.Name}'");
         if (runtime.FaultCount > faults) note += $"; {runtime.FaultCount - faults} faults logged";

@@ -50,6 +50,8 @@ internal sealed unsafe class MeshCache : IDisposable
         if (data.VertexCount == 0 || data.TriangleCount == 0) return null;
         try
         {
+            float[]? flow = asWater ? FlowCoordinates.Compute(data) : null;
+            (data, flow) = VertexWelder.Weld(data, flow);
             var mesh = new Mesh(data.VertexCount, data.TriangleCount);
             mesh.AllocVertices();
             mesh.AllocNormals();
@@ -61,7 +63,6 @@ internal sealed unsafe class MeshCache : IDisposable
             var colors = mesh.ColorsAs<Color>();
             var texcoords = mesh.TexCoordsAs<System.Numerics.Vector2>();
             var indices = mesh.IndicesAs<ushort>();
-            float[]? flow = asWater ? FlowCoordinates.Compute(data) : null;
             bool seeThrough = false;
             for (int i = 0; i < data.VertexCount; i++)
             {
