@@ -46,9 +46,7 @@ internal static class GameLauncher
         if (lockWarning != null) Log.Warning(lockWarning);
         using var stop = new StopSignal();
         var notices = new NoticeBoard();
-        SqliteSettingsStore? store = null;
-        Runtime? runtime = null;
-        InputRecorder? recorder = null;
+        var made = new MadeGame();
         int code;
         try
         {
@@ -57,32 +55,10 @@ internal static class GameLauncher
             // Headless runs must repeat exactly, so their simulated networks count frames, not seconds.
             var adWorker = options.Headless ? new FrameAdWorker() : null;
             if (adWorker != null) AdNetworkSet.Provider = () => SimulatedAdNetworks.Create(worker: adWorker);
-            store = SettingsStoreFactory.OpenInDataFolder(dataDir, Log.Warning,
-                StoreNoticeRelay.To(notices, options.Headless ? stderr : null));
-            int seed = options.Seed ?? header.Seed ?? GameRandom.PickSeed();
-            Log.Info("Random seed: " + seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            runtime = new Runtime(new RuntimeOptions
-            {
-                Store = store,
-                Notices = notices,
-                DataDir = dataDir,
-                Seed = seed,
-                LocalClock = new SystemLocalClock(),
-                // A headless run is for tests and tools: it must never start a browser.
-                Platform = options.Headless ? new NullPlatformServices() : new DesktopPlatformServices(),
-            });
-            // The calendar is an input too: a headless run's day starts at midnight (or where the
-            // script's clock comment says) and moves only with its frames.
-            var clockStart = header.ClockStart ?? (options.Headless ? DateTime.Today : DateTime.Now);
-            if (options.Headless) runtime.LocalClock = new SteppedLocalClock(clockStart, runtime.Clock);
-            if (options.RecordPath != null)
-            {
-                var rec = recorder = new InputRecorder(RecordingHeader.Lines(options, seed, clockStart));
-                runtime.Ui.Pressed += button => rec.Pressed(button.SceneObject.Name);
-            }
-            registerScenes(runtime);
-            Splashdown.Game.GameStartup.Prepare(runtime);
-            code = RunScene(runtime, options, steps, new FrameHooks(adWorker, recorder), stop, stderr);
+            var start = new StartRequest(options, header, dataDir, notices, registerScenes, stderr);
+            code = options.Headless
+                ? RunHeadless(made, start, steps, adWorker, stop)
+                : RunInWindow(made, start, steps, stop);
         }
         catch (Exception e)
         {
@@ -93,12 +69,13 @@ internal static class GameLauncher
         finally
         {
             // Destroying the scene may still save progress, so the dump comes after it.
-            runtime?.Dispose();
+            made.Runtime?.Dispose();
         }
 
+        var recorder = made.Recorder;
         if (recorder != null && !TryWriteRecording(recorder, options.RecordPath!, stderr) && code == ExitCode.Ok)
             code = ExitCode.Failure;
-        if (store != null)
+        if (made.Store is { } store)
         {
             if (options.DumpStorePath != null && !TryDump(store, options.DumpStorePath, stderr) && code == ExitCode.Ok)
                 code = ExitCode.Failure;
@@ -109,28 +86,104 @@ internal static class GameLauncher
         return code;
     }
 
-    private static int RunScene(Runtime runtime, LaunchOptions options, List<ScriptStep>? steps, FrameHooks hooks,
-        StopSignal stop, TextWriter stderr)
+    /// <summary>What a run is started from.</summary>
+    private sealed record StartRequest(LaunchOptions Options, ScriptHeader Header, string DataDir, NoticeBoard Notices,
+        Action<Runtime> RegisterScenes, TextWriter Stderr);
+
+    /// <summary>What <see cref="MakeGame"/> has made so far, so whatever it got to is closed again.</summary>
+    private sealed class MadeGame
     {
-        string wanted = options.Scene ?? "0";
-        SceneDefinition? scene = runtime.Scenes.Resolve(wanted);
-        if (scene == null)
+        public SqliteSettingsStore? Store;
+        public Runtime? Runtime;
+        public InputRecorder? Recorder;
+        public SceneDefinition? Scene;
+        public string SceneError = "";
+    }
+
+    /// <summary>The store, the runtime and its scenes, the player's settings applied. Touches no window.</summary>
+    private static void MakeGame(MadeGame made, StartRequest start)
+    {
+        var options = start.Options;
+        var store = made.Store = SettingsStoreFactory.OpenInDataFolder(start.DataDir, Log.Warning,
+            StoreNoticeRelay.To(start.Notices, options.Headless ? start.Stderr : null));
+        int seed = options.Seed ?? start.Header.Seed ?? GameRandom.PickSeed();
+        Log.Info("Random seed: " + seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var runtime = made.Runtime = new Runtime(new RuntimeOptions
         {
-            stderr.WriteLine($"splashdown: --scene {wanted}: no such scene (scenes: {SceneList(runtime.Scenes)})");
+            Store = store,
+            Notices = start.Notices,
+            DataDir = start.DataDir,
+            Seed = seed,
+            LocalClock = new SystemLocalClock(),
+            // A headless run is for tests and tools: it must never start a browser.
+            Platform = options.Headless ? new NullPlatformServices() : new DesktopPlatformServices(),
+        });
+        // The calendar is an input too: a headless run's day starts at midnight (or where the
+        // script's clock comment says) and moves only with its frames.
+        var clockStart = start.Header.ClockStart ?? (options.Headless ? DateTime.Today : DateTime.Now);
+        if (options.Headless) runtime.LocalClock = new SteppedLocalClock(clockStart, runtime.Clock);
+        if (options.RecordPath != null)
+        {
+            var rec = made.Recorder = new InputRecorder(RecordingHeader.Lines(options, seed, clockStart));
+            runtime.Ui.Pressed += button => rec.Pressed(button.SceneObject.Name);
+        }
+        start.RegisterScenes(runtime);
+        Splashdown.Game.GameStartup.Prepare(runtime);
+        string wanted = options.Scene ?? "0";
+        made.Scene = runtime.Scenes.Resolve(wanted);
+        if (made.Scene == null)
+            made.SceneError = $"splashdown: --scene {wanted}: no such scene (scenes: {SceneList(runtime.Scenes)})";
+    }
+
+    private static int RunHeadless(MadeGame made, StartRequest start, List<ScriptStep>? steps, FrameAdWorker? adWorker,
+        StopSignal stop)
+    {
+        MakeGame(made, start);
+        if (made.Scene == null)
+        {
+            start.Stderr.WriteLine(made.SceneError);
             return ExitCode.Usage;
         }
-        var script = steps == null ? null : new ScriptRunner(steps, hasWindow: !options.Headless, stderr);
-        if (script != null && hooks.Recorder is { } recorder) script.Applied = recorder.Applied;
-        return options.Headless
-            ? HeadlessLoop.Run(runtime, scene, options, script, hooks, stop, stderr)
-            : RunInWindow(runtime, scene, options, script, hooks, stop, stderr);
+        var script = MakeScript(steps, hasWindow: false, made.Recorder, start.Stderr);
+        return HeadlessLoop.Run(made.Runtime!, made.Scene, start.Options, script, new FrameHooks(adWorker, made.Recorder),
+            stop, start.Stderr);
     }
 
     // Kept apart so the headless path never even compiles a call into the window code.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static int RunInWindow(Runtime runtime, SceneDefinition scene, LaunchOptions options, ScriptRunner? script,
-        FrameHooks hooks, StopSignal stop, TextWriter stderr) =>
-        WindowLoop.Run(runtime, scene, options, script, hooks.Recorder, stop, stderr);
+    private static int RunInWindow(MadeGame made, StartRequest start, List<ScriptStep>? steps, StopSignal stop)
+    {
+        var making = WhileWindowOpens.Start(() =>
+        {
+            MakeGame(made, start);
+            if (made.Scene != null) made.Runtime!.LoadSceneNow(made.Scene);
+        });
+        try
+        {
+            return WindowLoop.Run(() =>
+            {
+                making.Finish();
+                if (made.Scene == null)
+                {
+                    start.Stderr.WriteLine(made.SceneError);
+                    return null;
+                }
+                return new WindowGame(made.Runtime!, MakeScript(steps, hasWindow: true, made.Recorder, start.Stderr), made.Recorder);
+            }, start.Options, stop, start.Stderr);
+        }
+        finally
+        {
+            making.Wait(); // the runtime is closed after this returns, never while it is still being built
+        }
+    }
+
+    private static ScriptRunner? MakeScript(List<ScriptStep>? steps, bool hasWindow, InputRecorder? recorder, TextWriter stderr)
+    {
+        if (steps == null) return null;
+        var script = new ScriptRunner(steps, hasWindow, stderr);
+        if (recorder != null) script.Applied = recorder.Applied;
+        return script;
+    }
 
     private static string SceneList(SceneRegistry scenes)
     {

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Splashdown.Desktop.Window;
 using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
-using Splashdown.Engine.Scenes;
 using Splashdown.Game.Progress.Settings;
 
 namespace Splashdown.Desktop.Cli;
@@ -41,8 +40,12 @@ internal sealed class WindowLoop
         _draw = DrawFrame; // made once: a method group converted every frame would allocate
     }
 
-    public static int Run(Runtime runtime, SceneDefinition scene, LaunchOptions options, ScriptRunner? script,
-        InputRecorder? recorder, StopSignal stop, TextWriter stderr)
+    /// <summary>
+    /// Opens the window, then takes the game from <paramref name="finishStart"/>, which waits for the
+    /// start-up work running meanwhile on another thread (null: it failed with a usage error, already
+    /// reported), and runs frames until the end.
+    /// </summary>
+    public static int Run(Func<WindowGame?> finishStart, LaunchOptions options, StopSignal stop, TextWriter stderr)
     {
         // the tunes take a tenth of a second each: made while the window opens, not in a first frame
         Splashdown.Game.Content.Sounds.SoundBank.PreloadInBackground();
@@ -50,7 +53,9 @@ internal sealed class WindowLoop
         string error;
         try
         {
-            window = WindowHost.TryOpen(new WindowOptions(VSync: PlayerSettings.Current.VSync), out error);
+            // The player's vsync setting comes with the store, still opening on the start-up thread;
+            // the first frame applies it (WindowSettings.Follow), before anything is shown.
+            window = WindowHost.TryOpen(new WindowOptions(VSync: false), out error);
         }
         catch (Exception e)
         {
@@ -58,6 +63,18 @@ internal sealed class WindowLoop
             // of them mean the same to the player.
             window = null;
             error = e.Message;
+        }
+        WindowGame? game;
+        try { game = finishStart(); }
+        catch
+        {
+            window?.Dispose();
+            throw;
+        }
+        if (game == null)
+        {
+            window?.Dispose();
+            return ExitCode.Usage;
         }
         if (window == null)
         {
@@ -68,16 +85,17 @@ internal sealed class WindowLoop
         }
         using (window)
         {
+            var runtime = game.Runtime;
             WindowSettings.PlaceAtOpening(PlayerSettings.Current);
-            int code = new WindowLoop(runtime, window, options, script, recorder, stderr).Loop(scene, stop);
+            int code = new WindowLoop(runtime, window, options, game.Script, game.Recorder, stderr).Loop(stop);
             WindowSettings.Save(PlayerSettings.Current, runtime.Store);
             return code;
         }
     }
 
-    private int Loop(SceneDefinition scene, StopSignal stop)
+    /// <summary>Runs frames of the scene loaded during start-up.</summary>
+    private int Loop(StopSignal stop)
     {
-        _runtime.LoadSceneNow(scene);
         var sinceStart = Stopwatch.StartNew();
         long frame = 0;
         while (!stop.Requested && !_window.ShouldClose)

@@ -3,6 +3,7 @@ using Splashdown.Engine.Threading;
 using Splashdown.Engine.UI;
 using Splashdown.Game;
 using Splashdown.Game.Services.Ads;
+using Splashdown.Game.Services.Ads.Scripted;
 
 namespace Splashdown.Tests.Ads;
 
@@ -10,7 +11,7 @@ public class SimulatedAdNetworksTests
 {
     private sealed class SimBed : IDisposable
     {
-        public SimBed(bool fill, int width = 1280, int height = 720)
+        public SimBed(bool fill, int width = 1280, int height = 720, bool buildOnAnotherThread = false)
         {
             T = new TestRuntime();
             MainThreadQueue.Clear();
@@ -20,7 +21,9 @@ public class SimulatedAdNetworksTests
             AdNetworkSet.Provider = () => SimulatedAdNetworks.Create(Source, Worker);
             T.Runtime.Scenes.Add(0, "Menu", () => Manager = AdsSetup.CreateAdManagerObject());
             T.Runtime.Scenes.Add(1, "Level", () => AdsSetup.CreateAdManagerObject());
-            T.Runtime.LoadSceneNow(0);
+            // a window run builds its first scene on a start-up thread while the window opens
+            if (buildOnAnotherThread) ScriptedThread.Run(() => T.Runtime.LoadSceneNow(0));
+            else T.Runtime.LoadSceneNow(0);
             T.RunFrames(1);
         }
 
@@ -65,6 +68,15 @@ public class SimulatedAdNetworksTests
         Assert.Equal(y, box.Y, 0.01f);
         Assert.Equal(width, box.Width, 0.01f);
         Assert.Equal(height, box.Height, 0.01f);
+    }
+
+    [Fact]
+    public void Networks_made_on_a_start_up_thread_work_on_the_thread_that_runs_the_frames_once_it_drains_their_queue()
+    {
+        using var bed = new SimBed(fill: true, buildOnAnotherThread: true);
+        bed.Answer(); // the load's answer is queued for the main thread and picked up by a frame
+        bed.Manager.showBanner();
+        Assert.NotNull(Shown(bed, "SimulatedBanner")); // at once, as when the scene is built on this thread
     }
 
     [Fact]

@@ -51,24 +51,45 @@ public sealed class WindowRunTests : IDisposable
     [Fact]
     public void Without_a_display_the_run_says_so_and_suggests_headless_without_a_stack_trace()
     {
+        int code = WithoutDisplay(() => App.Run(["--frames", "5", "--data-dir", _folder.Dir], TextWriter.Null, _err, OneScene));
+        Assert.Equal(ExitCode.Failure, code);
+        string message = _err.ToString();
+        Assert.StartsWith("splashdown: cannot open a window: ", message);
+        Assert.Contains("--headless", message);
+        Assert.Contains("xvfb-run", message);
+        Assert.DoesNotContain("   at ", message);
+    }
+
+    // The first scene is built on a start-up thread while the window opens; what goes wrong there is
+    // told as it was when it all ran on the main thread, ahead of the missing window.
+    [Theory]
+    [InlineData("nosuch", ExitCode.Usage, "splashdown: --scene nosuch: no such scene (scenes: 0 Empty)")]
+    [InlineData("0", ExitCode.Failure, "splashdown: stopped by an unexpected fault: InvalidOperationException: scene broke")]
+    public void Faults_while_the_window_opens_are_reported_before_the_missing_window(string scene, int expected, string message)
+    {
+        static void Broken(Splashdown.Engine.Runtime runtime) => throw new InvalidOperationException("scene broke");
+        Action<Splashdown.Engine.Runtime> scenes = scene == "0" ? Broken : OneScene;
+        int code = WithoutDisplay(() =>
+            App.Run(["--frames", "5", "--scene", scene, "--data-dir", _folder.Dir], TextWriter.Null, _err, scenes));
+        Assert.Equal(expected, code);
+        Assert.StartsWith(message, _err.ToString());
+        Assert.DoesNotContain("cannot open a window", _err.ToString());
+    }
+
+    private static int WithoutDisplay(Func<int> run)
+    {
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         string? wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
         try
         {
             Environment.SetEnvironmentVariable("DISPLAY", null);
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
-            int code = App.Run(["--frames", "5", "--data-dir", _folder.Dir], TextWriter.Null, _err, OneScene);
-            Assert.Equal(ExitCode.Failure, code);
+            return run();
         }
         finally
         {
             Environment.SetEnvironmentVariable("DISPLAY", display);
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
         }
-        string message = _err.ToString();
-        Assert.StartsWith("splashdown: cannot open a window: ", message);
-        Assert.Contains("--headless", message);
-        Assert.Contains("xvfb-run", message);
-        Assert.DoesNotContain("   at ", message);
     }
 }

@@ -5,15 +5,18 @@ namespace Splashdown.Game.Services.Ads;
 
 /// <summary>
 /// What the simulated networks share: the delay and fill source, the worker, and the way back to
-/// the main thread, where every overlay is made and changed. Made on the main thread. Work left
-/// over from an earlier runtime (a previous test, a closed window) is dropped.
+/// the main thread, where every overlay is made and changed. Work left over from an earlier runtime
+/// (a previous test, a closed window) is dropped.
 /// </summary>
 internal sealed class SimulatedAdContext
 {
     public const string NoFillMessage = "No fill";
 
     private readonly Runtime? _runtime;
-    private readonly int _mainThreadId;
+    // The thread that runs the frames: the one that made this context, except in a window run, which
+    // builds its first scene (and these networks with it) on a start-up thread while the window opens.
+    // The queue is drained by the frames, so the first work it runs hands the role over.
+    private volatile Thread _mainThread;
     private SimulatedAdStage? _stage;
 
     public SimulatedAdContext(IAdSimulationSource source, IAdWorker worker)
@@ -21,7 +24,7 @@ internal sealed class SimulatedAdContext
         Source = source;
         Worker = worker;
         _runtime = Runtime.Current;
-        _mainThreadId = Environment.CurrentManagedThreadId;
+        _mainThread = Thread.CurrentThread;
         if (_runtime != null) MainThreadDispatcher.Ensure();
     }
 
@@ -34,13 +37,14 @@ internal sealed class SimulatedAdContext
     public void OnMain(Action work)
     {
         if (!IsLive) return;
-        if (Environment.CurrentManagedThreadId == _mainThreadId)
+        if (Thread.CurrentThread == _mainThread)
         {
             work();
             return;
         }
         MainThreadQueue.Enqueue(() =>
         {
+            _mainThread = Thread.CurrentThread;
             if (IsLive) work();
         });
     }
