@@ -120,6 +120,7 @@ internal sealed class GameRenderer : IDisposable
         _lastScene = runtime.ActiveScene;
         _framesSinceSweep = 0;
         _meshes.Sweep(runtime.Render.Renderers);
+        _lit.Sweep();
     }
 
     private void Report(string part, Exception ex)

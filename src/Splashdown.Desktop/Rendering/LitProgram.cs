@@ -5,7 +5,7 @@ using Splashdown.Engine.Rendering;
 namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
-/// One compiled variant of the lit program (plain or water, with or without lamps) and its
+/// One compiled variant of the lit program (plain or water; lamps none, live or baked) and its
 /// uniforms. Per-draw values are only sent when they change.
 /// </summary>
 internal sealed unsafe class LitProgram : IDisposable
@@ -16,11 +16,12 @@ internal sealed unsafe class LitProgram : IDisposable
     private int _lastLampMask = -1;
     private readonly Vector3[] _lampScratch = new Vector3[ShaderSources.MaxLamps];
 
-    public LitProgram(string name, bool water, bool lamps)
+    public LitProgram(string name, bool water, LampLight lamps)
     {
         bool custom;
+        bool live = lamps == LampLight.Live;
         Shader = water
-            ? ShaderLoader.LoadOrDefault(name, ShaderSources.LitVertexVariant(lamps), ShaderSources.LitFragmentVariant(water, lamps), out custom)
+            ? ShaderLoader.LoadOrDefault(name, ShaderSources.LitVertexVariant(live), ShaderSources.LitFragmentVariant(water, live), out custom)
             : ShaderLoader.LoadOrDefault(name, ShaderSources.LitVertexShadedVariant(lamps), ShaderSources.LitFragmentShaded, out custom);
         IsCustom = custom;
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
@@ -41,7 +42,7 @@ internal sealed unsafe class LitProgram : IDisposable
     public Shader Shader { get; }
     public bool IsCustom { get; }
 
-    public void SetFrame(in FrameLighting frame, Vector3 viewPosition, float time, ReadOnlySpan<Vector3> lamps)
+    public void SetFrame(in FrameLighting frame, Vector3 viewPosition, float time)
     {
         Set(_viewPos, viewPosition);
         Set(_sunDir, frame.ToSun);
@@ -51,7 +52,7 @@ internal sealed unsafe class LitProgram : IDisposable
         Set(_fogColor, frame.Fog);
         Raylib.SetShaderValue(Shader, _fogRange, frame.FogRange, ShaderUniformDataType.Vec2);
         Set(_time, time);
-        if (lamps.Length > 0 && _lampColor >= 0) Set(_lampColor, frame.Lamp);
+        if (_lampColor >= 0) Set(_lampColor, frame.Lamp);
         _lastLampMask = -1;
     }
 

@@ -1,22 +1,26 @@
 using System.Numerics;
+using Raylib_cs;
 using Splashdown.Engine.Rendering;
 using Splashdown.Game.Progress.Settings;
 
 namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
-/// The lit programs: plain and water, each with and without lamps. A frame with lamps (a night
-/// level) draws with the lamp variants; the others never pay for the lamp loop.
+/// The lit programs: plain and water, without lamps, with the frame's lamps summed live per
+/// vertex, and (plain only) with the lamps' light baked into a still mesh's own copy. A frame with
+/// lamps (a night level) draws with the lamp variants; the others never pay for the lamp loop.
 /// </summary>
 internal sealed class LitShaders : IDisposable
 {
-    private readonly LitProgram _plain = new("lit", false, false);
-    private readonly LitProgram _water = new("water", true, false);
-    private readonly LitProgram _plainLamps = new("lit with lamps", false, true);
-    private readonly LitProgram _waterLamps = new("water with lamps", true, true);
+    private readonly LitProgram _plain = new("lit", false, LampLight.None);
+    private readonly LitProgram _water = new("water", true, LampLight.None);
+    private readonly LitProgram _plainLamps = new("lit with lamps", false, LampLight.Live);
+    private readonly LitProgram _waterLamps = new("water with lamps", true, LampLight.Live);
+    private readonly LitProgram _plainBaked = new("lit with baked lamps", false, LampLight.Baked);
+    private readonly BakedLampMeshes _baked = new();
     /// <summary>
-    /// Lamps lit per frame: the nearest few. Each costs every lit pixel a loop turn, and past a few
-    /// lamps' reach the light is too faint to see.
+    /// Lamps lit live per frame: the nearest few. Each costs every vertex lit live a loop turn,
+    /// and past a few lamps' reach the light is too faint to see.
     /// </summary>
     private const int LampsPerFrame = 6;
     private const float LampReach = 30f;
@@ -29,6 +33,7 @@ internal sealed class LitShaders : IDisposable
     private readonly Vector3[] _lamps = new Vector3[Math.Min(LampsPerFrame, ShaderSources.MaxLamps)];
     private readonly float[] _lampDistances = new float[Math.Min(LampsPerFrame, ShaderSources.MaxLamps)];
     private bool _lampsOn;
+    private bool _bakedOn;
     private int _lampCount;
 
     public void SetFrame(SceneLighting? look, Vector3 viewPosition, float time, RenderQuality quality)
@@ -37,10 +42,39 @@ internal sealed class LitShaders : IDisposable
         int count = look == null ? 0 : Math.Min(quality.Lamps, NearestLamps(look.Lamps, viewPosition));
         _lampsOn = count > 0;
         _lampCount = count;
-        var span = new ReadOnlySpan<Vector3>(_lamps, 0, count);
-        Plain.SetFrame(frame, viewPosition, time, span);
-        Water.SetFrame(frame, viewPosition, time, span);
+        // Baked light costs a frame nothing more however many lamps there are, so it takes them
+        // all; the quality's lamp count is what moving meshes and the water are lit live by.
+        _bakedOn = look != null && quality.Lamps > 0 && look.Lamps.Count > 0;
+        if (_bakedOn) _baked.BeginFrame(look!.Lamps);
+        _plain.SetFrame(frame, viewPosition, time);
+        _water.SetFrame(frame, viewPosition, time);
+        if (_lampsOn) { _plainLamps.SetFrame(frame, viewPosition, time); _waterLamps.SetFrame(frame, viewPosition, time); }
+        if (_bakedOn) _plainBaked.SetFrame(frame, viewPosition, time);
     }
+
+    /// <summary>
+    /// The program that draws <paramref name="r"/> (lit or water) at <paramref name="world"/>, with
+    /// its lamps set; <paramref name="mesh"/> becomes the renderer's baked copy where it has one.
+    /// </summary>
+    public LitProgram ProgramFor(MeshRenderer r, GpuMesh gpu, in Matrix4x4 world, ref Mesh mesh)
+    {
+        if (!_lampsOn && !_bakedOn) return r.Material == MaterialKind.Water ? _water : _plain;
+        var center = Vector3.Transform(gpu.LocalCenter, world);
+        float radius = gpu.LocalRadius * MeshPass.MaxScale(world);
+        if (_bakedOn && r.Material != MaterialKind.Water)
+        {
+            var how = _baked.For(r, world, center, radius, out var baked);
+            if (how == LampDraw.Baked) { mesh = baked!.Mesh; return _plainBaked; }
+            if (how == LampDraw.Unreached) return _plain;
+        }
+        if (!_lampsOn) return r.Material == MaterialKind.Water ? _water : _plain;
+        var program = r.Material == MaterialKind.Water ? _waterLamps : _plainLamps;
+        program.SetLamps(LampsNear(center, radius), FrameLamps);
+        return program;
+    }
+
+    /// <summary>Frees the baked copies of renderers that are gone.</summary>
+    public void Sweep() => _baked.Sweep();
 
     /// <summary>
     /// Copies the lamps nearest the eye (within reach, at most <see cref="LampsPerFrame"/>) into the
@@ -70,7 +104,7 @@ internal sealed class LitShaders : IDisposable
     }
 
     /// <summary>Which of this frame's lamps (as bits) reach a mesh of this bounding sphere.</summary>
-    public int LampsNear(Vector3 center, float radius)
+    private int LampsNear(Vector3 center, float radius)
     {
         int mask = 0;
         float reach = LampInfluence + radius;
@@ -80,18 +114,15 @@ internal sealed class LitShaders : IDisposable
     }
 
     /// <summary>This frame's lamps, nearest the eye first.</summary>
-    public ReadOnlySpan<Vector3> FrameLamps => new(_lamps, 0, _lampCount);
-
-    public bool LampsOn => _lampsOn;
-
-    public LitProgram Plain => _lampsOn ? _plainLamps : _plain;
-    public LitProgram Water => _lampsOn ? _waterLamps : _water;
+    private ReadOnlySpan<Vector3> FrameLamps => new(_lamps, 0, _lampCount);
 
     public void Dispose()
     {
+        _baked.Dispose();
         _plain.Dispose();
         _water.Dispose();
         _plainLamps.Dispose();
         _waterLamps.Dispose();
+        _plainBaked.Dispose();
     }
 }

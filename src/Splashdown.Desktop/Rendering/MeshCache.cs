@@ -45,7 +45,13 @@ internal sealed unsafe class MeshCache : IDisposable
         return gpu;
     }
 
-    private static GpuMesh? Upload(MeshData data, bool asWater)
+    /// <summary>
+    /// A copy of its own for one renderer, with the lamps' light at its place baked into the
+    /// vertices (the tangents); null where there is nothing to draw. The caller frees it.
+    /// </summary>
+    public static GpuMesh? UploadBaked(MeshData data, LampBake bake) => Upload(data, false, bake);
+
+    private static GpuMesh? Upload(MeshData data, bool asWater, LampBake? bake = null)
     {
         if (data.VertexCount == 0 || data.TriangleCount == 0) return null;
         try
@@ -73,6 +79,11 @@ internal sealed unsafe class MeshCache : IDisposable
                 texcoords[i] = new System.Numerics.Vector2(flow?[i] ?? 0f, 0f);
             }
             data.Indices.AsSpan().CopyTo(indices);
+            if (bake != null)
+            {
+                mesh.AllocTangents();
+                bake.Fill(vertices, normals, mesh.TangentsAs<System.Numerics.Vector4>());
+            }
             Raylib.UploadMesh(ref mesh, false);
             var model = Raylib.LoadModelFromMesh(mesh);
             var center = (data.BoundsMin + data.BoundsMax) * 0.5f;

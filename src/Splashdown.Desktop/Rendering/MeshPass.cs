@@ -75,6 +75,7 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitSha
     private int DrawOne(MeshRenderer r, GpuMesh gpu, in Matrix4x4 world)
     {
         var material = gpu.Model.Materials[0];
+        var mesh = gpu.Model.Meshes[0];
         material.Maps[0].Color = r.Tint.ToColor();
         if (r.Material == MaterialKind.Unlit)
         {
@@ -82,29 +83,26 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitSha
         }
         else
         {
-            var program = r.Material == MaterialKind.Water ? lit.Water : lit.Plain;
+            // at night a still mesh may draw its own copy, with the lamps' light baked in
+            var program = lit.ProgramFor(r, gpu, world, ref mesh);
             material.Shader = program.Shader;
             program.SetDraw(r.Emission, r.Material == MaterialKind.Transparent ? TransparentGloss : LitGloss);
-            if (lit.LampsOn)
-            {
-                var center = Vector3.Transform(gpu.LocalCenter, world);
-                program.SetLamps(lit.LampsNear(center, gpu.LocalRadius * MaxScale(world)), lit.FrameLamps);
-            }
         }
         // A mirrored transform turns every triangle's winding round, so cull the other side.
         bool mirrored = world.GetDeterminant() < 0f;
         if (mirrored) Rlgl.SetCullFace(CullFront);
         var matrix = RaylibConvert.ToRaylib(world);
-        Raylib.DrawMesh(gpu.Model.Meshes[0], material, matrix);
-        Recording?.Add(gpu.Model.Meshes[0], matrix);
+        Raylib.DrawMesh(mesh, material, matrix);
+        Recording?.Add(mesh, matrix);
         if (mirrored) Rlgl.SetCullFace(CullBack);
-        int triangles = gpu.Model.Meshes[0].TriangleCount;
+        int triangles = mesh.TriangleCount;
         DrawnLastFrame++;
         TrianglesLastFrame += triangles;
         return triangles;
     }
 
-    private static float MaxScale(in Matrix4x4 m)
+    /// <summary>The largest scale a matrix gives along any of its axes (for bounding spheres).</summary>
+    internal static float MaxScale(in Matrix4x4 m)
     {
         float x = m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13;
         float y = m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23;

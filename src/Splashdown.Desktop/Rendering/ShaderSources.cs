@@ -137,6 +137,11 @@ internal static class ShaderSources
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        #ifdef BAKED
+        // the lamps' light at this vertex, worked out once for a mesh that stays put: xyz points
+        // toward the lamps (its length their summed reach, for the highlight), w is their diffuse light
+        in vec4 vertexTangent;
+        #endif
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -184,6 +189,12 @@ internal static class ShaderSources
                 spec += lampColor * (shine(max(dot(n, normalize(l + v)), 0.0), 30.0) * gloss * fall * 0.6);
             }
         #endif
+        #ifdef BAKED
+            light += lampColor * vertexTangent.w;
+            float reach = length(vertexTangent.xyz);
+            vec3 toLamps = vertexTangent.xyz / max(reach, 0.0001);
+            spec += lampColor * (shine(max(dot(n, normalize(toLamps + v)), 0.0), 30.0) * gloss * reach * 0.6);
+        #endif
             float rim = 1.0 - facing;
             vec3 rimLight = (rim * rim * rim * rimStrength) * (ambientColor * 0.6 + sunColor * 0.4);
             fragColor = vec4(albedo * light + spec + rimLight + albedo * emission, base.a);
@@ -203,7 +214,12 @@ internal static class ShaderSources
         void main() { finalColor = vec4(mix(fragColor.rgb, fogColor, smoothstep(fogRange.x, fogRange.y, fragDistance)), fragColor.a); }
         """;
 
-    public static string LitVertexShadedVariant(bool lamps) => "#version 330\n" + (lamps ? "#define LAMPS\n" : "") + LitVertexShaded;
+    public static string LitVertexShadedVariant(LampLight lamps) => "#version 330\n" + lamps switch
+    {
+        LampLight.Live => "#define LAMPS\n",
+        LampLight.Baked => "#define BAKED\n",
+        _ => "",
+    } + LitVertexShaded;
 
     public static string LitVertexVariant(bool lamps) => "#version 330\n" + (lamps ? "#define LAMPS\n" : "") + LitVertex;
 

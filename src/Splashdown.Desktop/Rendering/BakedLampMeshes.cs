@@ -1,0 +1,156 @@
+using System.Numerics;
+using Raylib_cs;
+using Splashdown.Engine.Rendering;
+
+namespace Splashdown.Desktop.Rendering;
+
+/// <summary>How a plain lit mesh takes the night's lamps this frame.</summary>
+internal enum LampDraw
+{
+    /// <summary>It moves, or is not baked yet: the live lamp loop lights it.</summary>
+    Live,
+    /// <summary>It stays put and no lamp reaches it: the program without lamps draws its own mesh.</summary>
+    Unreached,
+    /// <summary>It stays put: its baked copy draws with the baked program.</summary>
+    Baked,
+}
+
+/// <summary>
+/// At night, a copy of each still mesh renderer's mesh with the lamps' light baked in at its place,
+/// so it draws with the cheap baked program instead of summing lamps per vertex every frame. What
+/// is still is found by watching: a renderer whose world matrix and mesh are the same as when it
+/// was last drawn is baked; one that moves (the rider, spinning coins, a knocked barrier) loses its
+/// copy and is lit live, and one that has moved must then stay put a good while before it is baked
+/// again, so nothing that stops and starts is baked over and over. Copies are per renderer because
+/// renderers share meshes (every tree of a kind) at different places. The lamps are watched too: a
+/// new set (another level's slide) bakes everything afresh.
+/// </summary>
+internal sealed class BakedLampMeshes(Func<MeshData, LampBake, GpuMesh?> upload, Action<GpuMesh> free) : IDisposable
+{
+    /// <summary>Frames a renderer that has moved must stay still before it is baked again.</summary>
+    public const int SettleFrames = 60;
+    /// <summary>
+    /// Vertices baked a frame at most (beyond the first mesh), so a level's first frames are not
+    /// held up by baking all of it at once; what waits is lit live meanwhile, which looks the same.
+    /// </summary>
+    public const int VerticesPerFrame = 20_000;
+
+    private sealed class Entry
+    {
+        public Matrix4x4 World;
+        public MeshData? Mesh;
+        public int StillSince;
+        public bool HasMoved;
+        /// <summary>The lamp set it was baked for; 0 when not baked.</summary>
+        public int BakedFor;
+        public GpuMesh? Baked;
+    }
+
+    private readonly Dictionary<MeshRenderer, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<MeshRenderer> _gone = new();
+    private readonly LampBake _bake = new();
+    private Vector3[] _lamps = new Vector3[ShaderSources.MaxLamps];
+    private int _lampCount;
+    private int _lampSet;
+    private int _frame;
+    private int _budget;
+
+    public BakedLampMeshes() : this(MeshCache.UploadBaked, gpu => Raylib.UnloadModel(gpu.Model)) { }
+
+    /// <summary>Starts a frame lit by the scene's <paramref name="lamps"/> (all of them).</summary>
+    public void BeginFrame(List<Vector3> lamps)
+    {
+        _frame++;
+        _budget = VerticesPerFrame;
+        int set = Signature(lamps);
+        if (set == _lampSet) return;
+        _lampSet = set;
+        if (_lamps.Length < lamps.Count) _lamps = new Vector3[lamps.Count];
+        lamps.CopyTo(_lamps);
+        _lampCount = lamps.Count;
+    }
+
+    /// <summary>
+    /// How <paramref name="renderer"/>, drawn now at <paramref name="world"/> (its bounding sphere
+    /// at <paramref name="center"/>), takes the lamps; <paramref name="baked"/> is its copy when baked.
+    /// </summary>
+    public LampDraw For(MeshRenderer renderer, in Matrix4x4 world, Vector3 center, float radius, out GpuMesh? baked)
+    {
+        baked = null;
+        var mesh = renderer.Mesh!;
+        if (!_entries.TryGetValue(renderer, out var e))
+        {
+            _entries.Add(renderer, new Entry { World = world, Mesh = mesh, StillSince = _frame });
+            return LampDraw.Live;
+        }
+        if (!ReferenceEquals(e.Mesh, mesh) || !e.World.Equals(world))
+        {
+            e.World = world;
+            e.Mesh = mesh;
+            e.StillSince = _frame;
+            e.HasMoved = true;
+            Forget(e);
+            return LampDraw.Live;
+        }
+        if (e.BakedFor != _lampSet)
+        {
+            if (_frame - e.StillSince < (e.HasMoved ? SettleFrames : 1) || _budget <= 0) return LampDraw.Live;
+            Bake(e, mesh, world, center, radius);
+        }
+        baked = e.Baked;
+        return baked != null ? LampDraw.Baked : LampDraw.Unreached;
+    }
+
+    private void Bake(Entry e, MeshData mesh, in Matrix4x4 world, Vector3 center, float radius)
+    {
+        Forget(e);
+        _budget -= mesh.VertexCount;
+        _bake.Prepare(world, center, radius, new ReadOnlySpan<Vector3>(_lamps, 0, _lampCount));
+        e.Baked = _bake.LampCount > 0 ? upload(mesh, _bake) : null;
+        e.BakedFor = _lampSet;
+    }
+
+    private void Forget(Entry e)
+    {
+        if (e.Baked != null) free(e.Baked);
+        e.Baked = null;
+        e.BakedFor = 0;
+    }
+
+    /// <summary>A hash of the lamps' count and places (never 0, which means "not baked").</summary>
+    private static int Signature(List<Vector3> lamps)
+    {
+        var hash = new HashCode();
+        hash.Add(lamps.Count);
+        for (int i = 0; i < lamps.Count; i++) hash.Add(lamps[i]);
+        int set = hash.ToHashCode();
+        return set == 0 ? 1 : set;
+    }
+
+    /// <summary>Frees the copies of renderers that are gone (a scene that was left).</summary>
+    public void Sweep()
+    {
+        _gone.Clear();
+        foreach (var (renderer, e) in _entries)
+            if (renderer.IsDestroyed) { Forget(e); _gone.Add(renderer); }
+        for (int i = 0; i < _gone.Count; i++) _entries.Remove(_gone[i]);
+        _gone.Clear();
+    }
+
+    /// <summary>Baked copies on the card now (for tests and the bench).</summary>
+    public int BakedCount
+    {
+        get
+        {
+            int count = 0;
+            foreach (var (_, e) in _entries) if (e.Baked != null) count++;
+            return count;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (_, e) in _entries) Forget(e);
+        _entries.Clear();
+    }
+}

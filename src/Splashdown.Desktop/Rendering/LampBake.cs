@@ -1,0 +1,76 @@
+using System.Numerics;
+
+namespace Splashdown.Desktop.Rendering;
+
+/// <summary>
+/// Works out, once, the lamps' light on the vertices of a mesh that stays put: for each vertex the
+/// diffuse light of every lamp within reach and, for the highlight, the direction toward the lamps
+/// weighted by how strongly each reaches it (the lit program's baked variant reads both). The sums
+/// are those the live lamp loop makes per vertex every frame, over all the lamps near a vertex
+/// rather than the few nearest the eye, so nothing pops as the rider passes a lamp.
+/// </summary>
+internal sealed class LampBake
+{
+    /// <summary>The lamps' fall-off: light = 1 / (1 + d² × this), as the live loop has it.</summary>
+    public const float Falloff = 0.1f;
+    /// <summary>
+    /// Past this distance a lamp is left out: its light there is under a hundredth of its colour.
+    /// It fades out over the last part of the reach, so the cut leaves no edge.
+    /// </summary>
+    public const float Reach = 30f;
+    private const float FadeFrom = 22f;
+
+    private readonly Vector3[] _near = new Vector3[ShaderSources.MaxLamps];
+    private int _count;
+    private Matrix4x4 _world;
+    private Matrix4x4 _normals;
+
+    /// <summary>How many lamps reach the mesh set by <see cref="Prepare"/>.</summary>
+    public int LampCount => _count;
+
+    /// <summary>
+    /// Sets the mesh's place (<paramref name="world"/>, row vectors) and keeps the lamps within
+    /// reach of its bounding sphere (world centre and radius).
+    /// </summary>
+    public void Prepare(in Matrix4x4 world, Vector3 center, float radius, ReadOnlySpan<Vector3> lamps)
+    {
+        _world = world;
+        _normals = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
+        _count = 0;
+        float reach = Reach + radius;
+        for (int i = 0; i < lamps.Length && _count < _near.Length; i++)
+            if (Vector3.DistanceSquared(lamps[i], center) < reach * reach) _near[_count++] = lamps[i];
+    }
+
+    /// <summary>Fills <paramref name="into"/> with each vertex's baked light (see the type's summary).</summary>
+    public void Fill(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, Span<Vector4> into)
+    {
+        for (int v = 0; v < positions.Length; v++)
+        {
+            var p = Vector3.Transform(positions[v], _world);
+            var n = Vector3.TransformNormal(normals[v], _normals);
+            float length = n.Length();
+            n = length > 1e-8f ? n / length : Vector3.UnitY;
+            float diffuse = 0f;
+            var toward = Vector3.Zero;
+            for (int i = 0; i < _count; i++)
+            {
+                var d = _near[i] - p;
+                float d2 = d.LengthSquared();
+                if (d2 >= Reach * Reach) continue;
+                var l = d / MathF.Sqrt(MathF.Max(d2, 0.0001f));
+                float fall = Fade(MathF.Sqrt(d2)) / (1f + d2 * Falloff);
+                diffuse += (MathF.Max(Vector3.Dot(n, l), 0f) * 0.6f + 0.12f) * fall;
+                toward += l * fall;
+            }
+            into[v] = new Vector4(toward, diffuse);
+        }
+    }
+
+    private static float Fade(float distance)
+    {
+        if (distance <= FadeFrom) return 1f;
+        float t = (Reach - distance) / (Reach - FadeFrom);
+        return t * t * (3f - 2f * t);
+    }
+}
