@@ -1,0 +1,116 @@
+using System.Numerics;
+using Raylib_cs;
+using Splashdown.Desktop.Rendering;
+using Splashdown.Engine.Rendering;
+
+namespace Splashdown.Tests.Desktop;
+
+public class BakedLampMeshesTests
+{
+    private readonly List<string> _uploads = new();
+    private readonly List<GpuMesh> _freed = new();
+    private readonly BakedLampMeshes _bakes;
+    private readonly List<Vector3> _lamps = new() { new Vector3(0, 3, 0) };
+
+    public BakedLampMeshesTests()
+    {
+        _bakes = new BakedLampMeshes((mesh, _) =>
+        {
+            _uploads.Add(mesh.Name);
+            return new GpuMesh(default(Model), Vector3.Zero, 1f, false, false);
+        }, _freed.Add);
+    }
+
+    private static MeshRenderer Renderer(string name, int quads = 1)
+    {
+        var b = new MeshBuilder();
+        for (int i = 0; i < quads; i++) b.AddBox(new Vector3(i, 0, 0), Vector3.One, Color32.White);
+        return new MeshRenderer { Mesh = b.Build(name) };
+    }
+
+    private LampDraw Draw(MeshRenderer r, Matrix4x4 world) =>
+        _bakes.For(r, world, Vector3.Transform(Vector3.Zero, world), 1f, out _);
+
+    [Fact]
+    public void A_still_renderer_is_baked_once_and_one_that_moves_every_frame_never()
+    {
+        var still = Renderer("still");
+        var rider = Renderer("rider");
+        var seen = new List<(LampDraw Still, LampDraw Rider)>();
+        for (int frame = 0; frame < 5; frame++)
+        {
+            _bakes.BeginFrame(_lamps);
+            seen.Add((Draw(still, Matrix4x4.Identity), Draw(rider, Matrix4x4.CreateTranslation(0, 0, -frame * 0.1f))));
+        }
+
+        Assert.Equal(LampDraw.Live, seen[0].Still);
+        Assert.All(seen.Skip(1), s => Assert.Equal(LampDraw.Baked, s.Still));
+        Assert.All(seen, s => Assert.Equal(LampDraw.Live, s.Rider));
+        Assert.Equal(new[] { "still" }, _uploads);
+    }
+
+    [Fact]
+    public void A_baked_renderer_that_moves_loses_its_copy_and_must_settle_before_it_is_baked_again()
+    {
+        var barrier = Renderer("barrier");
+        _bakes.BeginFrame(_lamps); Draw(barrier, Matrix4x4.Identity);
+        _bakes.BeginFrame(_lamps); Assert.Equal(LampDraw.Baked, Draw(barrier, Matrix4x4.Identity));
+
+        var knocked = Matrix4x4.CreateRotationZ(0.5f);
+        _bakes.BeginFrame(_lamps);
+        Assert.Equal(LampDraw.Live, Draw(barrier, knocked));
+        Assert.Single(_freed);
+
+        int frames = 0;
+        do { _bakes.BeginFrame(_lamps); frames++; } while (Draw(barrier, knocked) == LampDraw.Live && frames < 1000);
+        Assert.Equal(BakedLampMeshes.SettleFrames, frames);
+        Assert.Equal(2, _uploads.Count);
+    }
+
+    [Fact]
+    public void A_new_set_of_lamps_bakes_afresh_and_a_mesh_no_lamp_reaches_needs_no_copy()
+    {
+        var near = Renderer("near");
+        var far = Renderer("far");
+        var farAway = Matrix4x4.CreateTranslation(500, 0, 0);
+        for (int frame = 0; frame < 2; frame++)
+        {
+            _bakes.BeginFrame(_lamps);
+            Draw(near, Matrix4x4.Identity);
+            Draw(far, farAway);
+        }
+        Assert.Equal(LampDraw.Unreached, Draw(far, farAway));
+        Assert.Equal(new[] { "near" }, _uploads);
+
+        var otherLevel = new List<Vector3> { new Vector3(1, 3, 0) };
+        _bakes.BeginFrame(otherLevel);
+        Assert.Equal(LampDraw.Baked, Draw(near, Matrix4x4.Identity));
+        Assert.Equal(new[] { "near", "near" }, _uploads);
+        Assert.Single(_freed);
+    }
+
+    [Fact]
+    public void Baking_is_spread_over_frames_and_gone_renderers_are_freed()
+    {
+        int perMesh = Renderer("probe", 40).Mesh!.VertexCount;
+        int count = BakedLampMeshes.VerticesPerFrame / perMesh * 3;
+        var scenery = Enumerable.Range(0, count).Select(i => Renderer("tree " + i, 40)).ToList();
+        var bakedPerFrame = new List<int>();
+        for (int frame = 0; frame < 8; frame++)
+        {
+            _bakes.BeginFrame(_lamps);
+            int before = _uploads.Count;
+            foreach (var r in scenery) Draw(r, Matrix4x4.Identity);
+            bakedPerFrame.Add(_uploads.Count - before);
+        }
+        Assert.Equal(count, _uploads.Count);
+        Assert.True(bakedPerFrame.Max() * perMesh <= BakedLampMeshes.VerticesPerFrame + perMesh,
+            $"baked per frame: {string.Join(", ", bakedPerFrame)}");
+        Assert.Equal(count, _bakes.BakedCount);
+
+        foreach (var r in scenery.Take(5)) r.IsDestroyed = true;
+        _bakes.Sweep();
+        Assert.Equal(5, _freed.Count);
+        Assert.Equal(count - 5, _bakes.BakedCount);
+    }
+}

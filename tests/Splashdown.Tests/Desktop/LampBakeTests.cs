@@ -1,0 +1,66 @@
+using System.Numerics;
+using Splashdown.Desktop.Rendering;
+
+namespace Splashdown.Tests.Desktop;
+
+public class LampBakeTests
+{
+    private static float Fall(float d) => 1f / (1f + d * d * LampBake.Falloff);
+
+    // One vertex at the local origin with a local normal, placed by a world matrix, and lamps in
+    // world space; what the live lamp loop would sum there: diffuse and the fall-weighted way to the lamps.
+    public static TheoryData<string, Matrix4x4, Vector3, Vector3[], float, Vector3> Cases() => new()
+    {
+        { "lamp straight above an upward face", Matrix4x4.Identity, Vector3.UnitY,
+            new[] { new Vector3(0, 2, 0) }, 0.72f * Fall(2), Vector3.UnitY * Fall(2) },
+        { "lamp under the face: only the soft share", Matrix4x4.Identity, Vector3.UnitY,
+            new[] { new Vector3(0, -3, 0) }, 0.12f * Fall(3), -Vector3.UnitY * Fall(3) },
+        { "lamp past reach", Matrix4x4.Identity, Vector3.UnitY,
+            new[] { new Vector3(0, LampBake.Reach + 1, 0) }, 0f, Vector3.Zero },
+        { "two lamps either side: light adds, ways cancel", Matrix4x4.Identity, Vector3.UnitY,
+            new[] { new Vector3(2, 0, 0), new Vector3(-2, 0, 0) }, 2 * 0.12f * Fall(2), Vector3.Zero },
+        // a side face turned up and moved under the lamp: the world matrix places both point and normal
+        { "turned and moved", Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(5, 0, 5), Vector3.UnitX,
+            new[] { new Vector3(5, 2, 5) }, 0.72f * Fall(2), Vector3.UnitY * Fall(2) },
+        // stretched along x, a slope's normal leans toward y (inverse transpose), so it faces this lamp square on
+        { "stretched unevenly", Matrix4x4.CreateScale(2, 1, 1), Vector3.Normalize(new Vector3(1, 1, 0)),
+            new[] { Vector3.Normalize(new Vector3(0.5f, 1, 0)) * 3 }, 0.72f * Fall(3), Vector3.Normalize(new Vector3(0.5f, 1, 0)) * Fall(3) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_baked_vertex_holds_what_the_live_loop_sums_there(string name, Matrix4x4 world, Vector3 normal,
+        Vector3[] lamps, float diffuse, Vector3 toward)
+    {
+        var bake = new LampBake();
+        bake.Prepare(world, Vector3.Transform(Vector3.Zero, world), 0.5f, lamps);
+        var into = new Vector4[1];
+        bake.Fill(new[] { Vector3.Zero }, new[] { normal }, into);
+        Assert.True(MathF.Abs(into[0].W - diffuse) < 1e-4f, $"{name}: diffuse {into[0].W}, expected {diffuse}");
+        Assert.True(Vector3.Distance(new Vector3(into[0].X, into[0].Y, into[0].Z), toward) < 1e-4f,
+            $"{name}: toward {into[0]}, expected {toward}");
+    }
+
+    [Fact]
+    public void Lamps_beyond_reach_of_the_mesh_are_left_out_and_a_far_lamp_fades_out_smoothly()
+    {
+        var bake = new LampBake();
+        var lamps = new[] { new Vector3(0, 3, 0), new Vector3(200, 3, 0) };
+        bake.Prepare(Matrix4x4.Identity, Vector3.Zero, 10f, lamps);
+        Assert.Equal(1, bake.LampCount);
+
+        // a lamp walked away along a face: its light never rises and is gone at the reach, with no step
+        float last = float.MaxValue, biggestStep = 0f;
+        var into = new Vector4[1];
+        for (float d = 10f; d <= LampBake.Reach + 0.5f; d += 0.25f)
+        {
+            bake.Prepare(Matrix4x4.Identity, Vector3.Zero, 0f, new[] { new Vector3(d, 0, 0) });
+            bake.Fill(new[] { Vector3.Zero }, new[] { Vector3.UnitY }, into);
+            Assert.True(into[0].W <= last, $"light rose at {d}");
+            biggestStep = MathF.Max(biggestStep, last == float.MaxValue ? 0f : last - into[0].W);
+            last = into[0].W;
+        }
+        Assert.Equal(0f, last);
+        Assert.True(biggestStep < 0.002f, $"a step of {biggestStep} in the light as the lamp went");
+    }
+}
