@@ -67,6 +67,9 @@ public sealed class LevelManager : Behaviour
         return level - 1;
     }
 
+    /// <summary>The index of the slide that <see cref="Start"/> will switch on for the level number, among <paramref name="count"/>.</summary>
+    public static int ChosenIndex(int level, int count) => level < 1 || level > count ? 0 : level - 1;
+
     public void Next()
     {
         loadingpanal?.SetActive(true);

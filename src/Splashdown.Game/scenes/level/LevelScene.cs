@@ -16,9 +16,23 @@ public static partial class LevelScene
 {
     public static void Build()
     {
-        BuildScene();
+        var ctx = BuildScene();
         // Only the level scene itself: the race builds on it and has sounds of its own.
         ButtonClicks.Create();
+        PrepareChosenLevel(ctx);
+    }
+
+    /// <summary>
+    /// Makes the chosen level's slide (still hidden) and its tune while the scene loads, the last
+    /// thing the scene's builder does, so its objects come after the scene's own as they would when
+    /// the level manager shows it; the first frame of the ride then only switches it on.
+    /// </summary>
+    public static void PrepareChosenLevel(LevelSceneContext ctx)
+    {
+        int index = Ride.LevelManager.ChosenIndex(Progress.mainmenumanager.levelnum, ctx.Slides.Length);
+        ctx.Slides[index]?.Build();
+        var sky = (ctx.LevelData[index] ?? LevelFallback.Level).Sky;
+        Content.Sounds.SoundBank.RideMusic(sky.Time, sky.Weather);
     }
 
     /// <summary>Builds the scene and gives back what it made; tests and the wiring steps hold on to it.</summary>

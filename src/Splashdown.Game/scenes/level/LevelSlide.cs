@@ -7,8 +7,9 @@ using Splashdown.Game.Content.Levels;
 namespace Splashdown.Game.Scenes;
 
 /// <summary>
-/// One level's slide. Nothing of it is built until the level is first shown: then the pipe, its
-/// water, supports, tunnels, items, scenery and "End" trigger are made under this object. Each time
+/// One level's slide. Nothing of it is built until the level is first shown (or <see cref="Build"/>
+/// is called): then the pipe, its water, supports, tunnels, items, scenery and "End" trigger are
+/// made under this object. Each time
 /// it is switched on it lays the shared slide path along its course, which is what sets the waiting
 /// walker off, and lights its lamps.
 /// </summary>
@@ -39,7 +40,14 @@ public sealed class LevelSlide : Behaviour
     public int CoinsOffered => Progress.Stars.LevelCoins.Offered(Data,
         (Course?.Length ?? float.MaxValue) - LevelSlideBuilder.EndTriggerDepth);
 
-    public override void Awake()
+    public override void Awake() => Build();
+
+    /// <summary>
+    /// Makes the slide's objects under this one, once. The level scene calls it for the chosen
+    /// level while the scene loads, so the first frame of the ride does not pay for it; any other
+    /// slide is made when it is first shown.
+    /// </summary>
+    public void Build()
     {
         if (_built)
         {

@@ -12,7 +12,7 @@ public static class RaceScene
     public const int BuildIndex = 7;
     public const string Name = "Race";
 
-    public static void Build() => BuildScene();
+    public static void Build() => LevelScene.PrepareChosenLevel(BuildScene().Level);
 
     public static RaceSceneContext BuildScene()
     {
