@@ -13,6 +13,10 @@ internal sealed class BenchOptions
     /// <summary>The quality setting the benchmarks' runtimes start with.</summary>
     public static Game.Progress.Settings.QualityLevel Quality { get; private set; } = Game.Progress.Settings.QualityLevel.High;
 
+    /// <summary>`--prepare no`: the window benchmark leaves a newly loaded scene for its first frame to
+    /// make ready, as the game did before it prepared scenes in the load (for comparing the two).</summary>
+    public static bool Prepare { get; private set; } = true;
+
     /// <summary>Splits the command line into benchmark names and options; null with a message for a bad one.</summary>
     public static BenchOptions? Parse(string[] args, List<string> names, out string error)
     {
@@ -32,6 +36,9 @@ internal sealed class BenchOptions
                 case "--quality" when Enum.TryParse(value, ignoreCase: true, out Game.Progress.Settings.QualityLevel q):
                     Quality = q;
                     break;
+                case "--prepare" when value is "yes" or "no":
+                    Prepare = value == "yes";
+                    break;
                 case "--scene":
                     options.Scene = value;
                     break;
@@ -39,7 +46,7 @@ internal sealed class BenchOptions
                     options.ShotsFolder = Path.GetFullPath(value);
                     break;
                 default:
-                    error = $"bad option '{arg} {value}' (--frames N, --shots DIR, --scene TEXT, --quality low|medium|high)";
+                    error = $"bad option '{arg} {value}' (--frames N, --shots DIR, --scene TEXT, --quality low|medium|high, --prepare yes|no)";
                     return null;
             }
         }

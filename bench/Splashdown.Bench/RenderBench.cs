@@ -59,11 +59,15 @@ internal static class RenderBench
             for (int i = 0; i < MenuFrames; i++) GameFrame(window, runtime, draw);
             scene.Load(runtime);
         }
-        slowest = Math.Max(slowest, GameFrame(window, runtime, draw));
+        // the frame at whose end the scene loads (a load may take up to a second)
+        double loadFrame = GameFrame(window, runtime, draw);
         scene.Start(runtime);
+        double firstFrame = 0;
         for (int i = 0; i < WarmUpFrames; i++)
         {
-            slowest = Math.Max(slowest, GameFrame(window, runtime, draw));
+            double ms = GameFrame(window, runtime, draw);
+            if (i == 0) firstFrame = ms;
+            slowest = Math.Max(slowest, ms);
             bare.DrawFrame(recording);
         }
 
@@ -108,7 +112,7 @@ internal static class RenderBench
         double gt = Samples.Percentile(gameThread, 0.5), bt = Samples.Percentile(plainThread, 0.5);
         string note = string.Create(CultureInfo.InvariantCulture,
             $"game {BenchTable.Ms(g)}, bare {BenchTable.Ms(b)}; CPU time game {BenchTable.Ms(gc)}, bare {BenchTable.Ms(bc)} (ratio {gc / Math.Max(1e-9, bc):F2}); window thread game {BenchTable.Ms(gt)}, bare {BenchTable.Ms(bt)}; {draws / frames} draws, {triangles / frames / 1000.0:F1}k triangles, "
-            + $"{vertices / (double)Math.Max(1, triangles):F2} vertices a triangle; slowest game frame {BenchTable.Ms(slowest)}; "
+            + $"{vertices / (double)Math.Max(1, triangles):F2} vertices a triangle; load frame {BenchTable.Ms(loadFrame)}, first frame after it {BenchTable.Ms(firstFrame)}, slowest game frame after it {BenchTable.Ms(slowest)}; "
             + $"{allocated / (double)frames:F1} B allocated a frame; in '{runtime.ActiveScene?.Name}'");
         if (runtime.FaultCount > faults) note += $"; {runtime.FaultCount - faults} faults logged";
         table.Add($"render ratio, {scene.Name}", (g / b).ToString("F2", CultureInfo.InvariantCulture), note);
@@ -119,7 +123,9 @@ internal static class RenderBench
     {
         long start = Stopwatch.GetTimestamp();
         window.PumpInput(runtime.Input);
+        int loads = runtime.SceneLoads;
         runtime.Frame(FrameTime, draw);
+        if (runtime.SceneLoads != loads && BenchOptions.Prepare) window.Prepare(runtime);
         window.Audio.Play(runtime.Audio);
         return Samples.Ms(start, Stopwatch.GetTimestamp());
     }

@@ -118,7 +118,10 @@ internal sealed class WindowLoop
             }
             _windowSettings.Follow(PlayerSettings.Current, _runtime.Input.WasPressed(Engine.Input.Key.F11), _toggleFullScreen);
             _lastFrame = frame + 1 >= _options.Frames || _script?.QuitRequested == true;
+            int loads = _runtime.SceneLoads;
             _runtime.Frame(_window.FrameTime, _draw);
+            // the frame ended in a scene load: its drawing is made ready within the load
+            if (_runtime.SceneLoads != loads) _window.Prepare(_runtime);
             var settings = PlayerSettings.Current;
             _window.Audio.Play(_runtime.Audio, muted: settings.MuteInBackground && !_runtime.Input.WindowFocused);
             if (frame == 0) LogFirstFrame();

@@ -77,6 +77,34 @@ internal sealed class GameRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Call after a frame that loaded a new scene, outside BeginDrawing and EndDrawing: uploads the
+    /// scene's meshes, builds every program and draws the scene once unseen (see <see cref="ScenePreparer"/>).
+    /// </summary>
+    public void Prepare(Runtime runtime, int width, int height)
+    {
+        var previous = Runtime.Current;
+        runtime.MakeCurrent();
+        try
+        {
+            SweepMeshes(runtime);
+            var sample = ScenePreparer.UploadMeshes(runtime, _meshes);
+            Rlgl.LoadIdentity();
+            if (sample != null)
+            {
+                var programs = new List<Shader>(_lit.Programs) { _unlit.Shader };
+                ScenePreparer.WarmPrograms(sample, programs);
+            }
+            Draw(runtime, width, height, 0f);
+            ScenePreparer.Finish();
+        }
+        catch (Exception ex) { Report("scene preparation", ex); }
+        finally
+        {
+            if (previous != null && previous != runtime) previous.MakeCurrent();
+        }
+    }
+
     private void DrawWorld(Runtime runtime, Camera camera, SceneLighting? look, int width, int height, float dt,
         RenderQuality quality)
     {

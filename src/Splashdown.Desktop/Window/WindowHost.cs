@@ -114,6 +114,16 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>
+    /// Call after a frame that loaded a new scene: its meshes go to the card and the drawing
+    /// programs are built now, in the load, rather than in the first frame the player sees.
+    /// </summary>
+    public void Prepare(Runtime runtime)
+    {
+        if (_disposed) return;
+        _renderer.Prepare(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>
     /// Saves what the last <see cref="Draw"/> showed as a PNG at an absolute path. The frame is
     /// drawn again and read back before it is shown, since a shown buffer cannot be trusted to
     /// keep its pixels.

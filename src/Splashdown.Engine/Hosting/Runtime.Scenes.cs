@@ -10,6 +10,10 @@ public sealed partial class Runtime
 
     public bool SceneLoadPending => _pendingScene != null;
 
+    /// <summary>Scenes loaded so far, reloads of the same one included: a host compares it across a
+    /// frame to learn that the frame ended in a load.</summary>
+    public int SceneLoads { get; private set; }
+
     public void RequestSceneLoad(int buildIndex)
     {
         var def = Scenes.Find(buildIndex);
@@ -44,6 +48,7 @@ public sealed partial class Runtime
         // Between scenes nothing is being played: the moment to bring the save file up to date.
         Store.Checkpoint();
         ActiveScene = def;
+        SceneLoads++;
         _buildingScene = true;
         try { def.Build(); }
         catch (Exception ex) { ReportFault(null, $"building scene '{def.Name}'", ex); }

@@ -117,6 +117,48 @@ public class WindowTests
             Assert.Single(Splashdown.Engine.Diagnostics.Log.Lines, l => l.Text.Contains("No audio device: the game runs silently"));
     }
 
+    [DisplayFact]
+    public void A_scene_made_ready_in_its_load_has_its_hidden_meshes_on_the_card_and_then_draws_as_usual()
+    {
+        using var t = new TestRuntime();
+        t.LoadScene(() =>
+        {
+            BuildScene();
+            // a level's slide waits hidden like these until the level manager shows it
+            Box("Hidden1", new Vector3(0, -2.2f, 0), new Vector3(0.6f), Color32.White, Quaternion.Identity);
+            Box("Hidden2", new Vector3(2.5f, -2.2f, 0), new Vector3(0.6f), Color32.White, Quaternion.Identity);
+        });
+        t.Runtime.FindByName("Hidden1")!.SetActive(false);
+        t.Runtime.FindByName("Hidden2")!.SetActive(false);
+        using var window = WindowHost.TryOpen(new WindowOptions(VSync: false), out string error);
+        Assert.True(window != null, error);
+
+        window.Prepare(t.Runtime);
+        // five shown and two hidden meshes (and at most the sky's clouds besides)
+        Assert.True(window.MeshesUploaded >= 7, $"{window.MeshesUploaded} meshes uploaded");
+
+        t.Runtime.Frame(1f / 60f, () => window.Draw(t.Runtime));
+        var path = Path.Combine(Path.GetTempPath(), $"splashdown-prepared-{Environment.ProcessId}.png");
+        window.SaveScreenshot(path);
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            AssertHue(image, Screen(0f, 0f), "red", c => c.R > c.G + 50 && c.R > c.B + 50);
+            AssertHue(image, Screen(2.5f, 0f), "green", c => c.G > c.R + 40 && c.G > c.B + 20);
+            var panel = Raylib.GetImageColor(image, 30, 30);
+            Assert.True(panel.R > 235 && panel.G > 235 && panel.B > 235, $"panel pixel is {panel}");
+            // what the preparation drew unseen is gone: below the boxes is sky, not the hidden ones
+            var below = Screen(0f, -2.2f);
+            var sky = Raylib.GetImageColor(image, below.X, below.Y);
+            Assert.False(sky.R > 240 && sky.G > 240 && sky.B > 240, $"a hidden box shows: {sky}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            File.Delete(path);
+        }
+    }
+
     private static void BuildScene()
     {
         var camera = new SceneObject("Camera");

@@ -35,6 +35,20 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void The_count_of_loads_tells_a_host_that_a_frame_ended_in_one_even_a_reload_of_the_same_scene()
+    {
+        using var t = new TestRuntime();
+        t.Runtime.Scenes.Add(0, "Only", () => new SceneObject("Thing"));
+        t.Runtime.LoadSceneNow(0);
+        int loads = t.Runtime.SceneLoads;
+        t.RunFrames(1);
+        Assert.Equal(loads, t.Runtime.SceneLoads);
+        SceneLoader.LoadScene(0);
+        t.RunFrames(1);
+        Assert.Equal(loads + 1, t.Runtime.SceneLoads);
+    }
+
+    [Fact]
     public void Find_by_tag_skips_hidden_objects()
     {
         using var t = new TestRuntime();
