@@ -117,7 +117,7 @@ internal sealed class LitShaders : IDisposable
     private ReadOnlySpan<Vector3> FrameLamps => new(_lamps, 0, _lampCount);
 
     /// <summary>Every variant, lamps or not, for building them all ahead of their first use.</summary>
-    public Raylib_cs.Shader[] Programs => [_plain.Shader, _water.Shader, _plainLamps.Shader, _waterLamps.Shader];
+    public Raylib_cs.Shader[] Programs => [_plain.Shader, _water.Shader, _plainLamps.Shader, _waterLamps.Shader, _plainBaked.Shader];
 
     public void Dispose()
     {
