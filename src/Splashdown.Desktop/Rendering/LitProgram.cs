@@ -21,7 +21,7 @@ internal sealed unsafe class LitProgram : IDisposable
         bool custom;
         bool live = lamps == LampLight.Live;
         Shader = water
-            ? ShaderLoader.LoadOrDefault(name, ShaderSources.LitVertexVariant(live), ShaderSources.LitFragmentVariant(water, live), out custom)
+            ? ShaderLoader.LoadOrDefault(name, ShaderSources.LitVertexVariant(live), ShaderSources.LitFragmentVariant(), out custom)
             : ShaderLoader.LoadOrDefault(name, ShaderSources.LitVertexShadedVariant(lamps), ShaderSources.LitFragmentShaded, out custom);
         IsCustom = custom;
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");

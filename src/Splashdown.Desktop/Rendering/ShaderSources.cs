@@ -5,9 +5,10 @@ internal static class ShaderSources
 {
     public const int MaxLamps = 16;
 
-    // The water's vertex program. The sun's light is worked out per pixel, for the moving bands
-    // and highlights; the lamps (LAMPS) are summed here, per vertex: their light is soft and wide,
-    // so it looks the same, and per pixel their loop was the dearest part of a night frame.
+    // The water's vertex program. Everything that changes slowly over the surface is worked out
+    // here, per vertex: the sun's and sky's light, the rim light, the fog and (LAMPS) the lamps'
+    // light and highlights. The pixels keep only what moves or is sharp: the bands, the shimmer
+    // racing over them and the sun's highlight.
     public const string LitVertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -16,59 +17,6 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform vec3 viewPos;
-        uniform int lampCount;
-        uniform vec3 lampPos[16];
-        uniform vec3 lampColor;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out float fragFlow;
-        #ifdef LAMPS
-        out vec3 fragLampLight;
-        out vec3 fragLampShine;
-        #endif
-
-        float shine(float x, float p) { return x / (p - (p - 1.0) * x); }
-
-        void main()
-        {
-            fragPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            fragColor = vertexColor;
-            fragFlow = vertexTexCoord.x;
-        #ifdef LAMPS
-            fragLampLight = vec3(0.0);
-            fragLampShine = vec3(0.0);
-            vec3 n = normalize(fragNormal);
-            vec3 v = normalize(viewPos - fragPosition);
-            for (int i = 0; i < lampCount; i++)
-            {
-                vec3 d = lampPos[i] - fragPosition;
-                float d2 = dot(d, d);
-                vec3 l = d * inversesqrt(max(d2, 0.0001));
-                float fall = 1.0 / (1.0 + d2 * 0.1);
-                fragLampLight += lampColor * ((max(dot(n, l), 0.0) * 0.6 + 0.12) * fall);
-                fragLampShine += lampColor * (shine(max(dot(n, normalize(l + v)), 0.0), 30.0) * fall * 0.6);
-            }
-        #endif
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    /// <summary>
-    /// The lit pixel program; WATER and LAMPS select its variants. They are separate programs
-    /// because the software rasteriser pays for a branch or loop even when a uniform skips it.
-    /// </summary>
-    public const string LitFragment = """
-        in vec3 fragPosition;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        in float fragFlow;
-        #ifdef LAMPS
-        in vec3 fragLampLight;
-        in vec3 fragLampShine;
-        #endif
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 sunDir;
@@ -78,33 +26,30 @@ internal static class ShaderSources
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform float emission;
-        uniform float gloss;
         uniform float time;
-        out vec4 finalColor;
+        uniform int lampCount;
+        uniform vec3 lampPos[16];
+        uniform vec3 lampColor;
+        // the water's own colour
+        out vec4 fragBase;
+        // rgb: the light falling on it, less the fog's share; a: how much of the sun's highlight shows
+        out vec4 fragLight;
+        // what is added on top: the rim light, the lamps' highlights and the fog
+        out vec3 fragAdd;
+        // xyz: the normal; w: how far down the flow
+        out vec4 fragNormal;
+        // xyz: half-way between the eye and the sun; w: the shimmer's sideways wobble
+        out vec4 fragHalf;
 
-        // Schlick's stand-in for pow(x, p): a divide instead of a log and an exp
         float shine(float x, float p) { return x / (p - (p - 1.0) * x); }
 
         void main()
         {
-            vec3 n = normalize(fragNormal);
-            vec3 toEye = viewPos - fragPosition;
+            vec3 position = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            vec3 toEye = viewPos - position;
             float dist = length(toEye);
             vec3 v = toEye / max(dist, 0.0001);
-            vec4 base = fragColor * colDiffuse;
-            vec3 albedo = base.rgb;
-        #ifdef WATER
-            // Bands run down the flow coordinate and a finer shimmer races over them.
-            float band = 0.5 + 0.5 * sin(6.2831853 * (fragFlow * 0.8 - time * 1.3));
-            float wobble = sin(fragPosition.x * 1.9 + fragPosition.z * 1.3 + time * 2.0) * 0.6;
-            float streak = smoothstep(0.78, 1.0, 0.5 + 0.5 * sin(fragFlow * 5.0 - time * 7.0 + wobble));
-            albedo = albedo * (0.78 + 0.34 * band) + vec3(0.32 * streak);
-            float strength = 1.0;
-            float power = 60.0;
-        #else
-            float strength = gloss;
-            float power = 40.0;
-        #endif
             float ndl = dot(n, sunDir);
             // wrapped diffuse: soft, toy-like shading with no black side
             float diffuse = clamp((ndl + 0.3) / 1.3, 0.0, 1.0);
@@ -113,17 +58,54 @@ internal static class ShaderSources
             // Balanced so a face turned to the sun comes out at about its own colour; a little
             // fill from the eye keeps the faces the chase camera sees bright.
             vec3 light = ambientColor * (0.6 * hemi + 0.15 * facing) + vec3(0.06) + sunColor * (0.48 * diffuse);
-            vec3 spec = sunColor * (shine(max(dot(n, normalize(sunDir + v)), 0.0), power) * strength * smoothstep(-0.05, 0.2, ndl));
             float rim = 1.0 - facing;
-            vec3 rimLight = (rim * rim * rim * rimStrength) * (ambientColor * 0.6 + sunColor * 0.4);
+            vec3 glow = (rim * rim * rim * rimStrength) * (ambientColor * 0.6 + sunColor * 0.4);
         #ifdef LAMPS
-            // the lamps' light and highlights, summed by the vertex program
-            light += fragLampLight;
-            spec += fragLampShine * strength;
+            for (int i = 0; i < lampCount; i++)
+            {
+                vec3 d = lampPos[i] - position;
+                float d2 = dot(d, d);
+                vec3 l = d * inversesqrt(max(d2, 0.0001));
+                float fall = 1.0 / (1.0 + d2 * 0.1);
+                light += lampColor * ((max(dot(n, l), 0.0) * 0.6 + 0.12) * fall);
+                glow += lampColor * (shine(max(dot(n, normalize(l + v)), 0.0), 30.0) * fall * 0.6);
+            }
         #endif
-            vec3 color = albedo * light + spec + rimLight + albedo * emission;
-            float fog = smoothstep(fogRange.x, fogRange.y, dist);
-            finalColor = vec4(mix(color, fogColor, fog), base.a);
+            float clear = 1.0 - smoothstep(fogRange.x, fogRange.y, dist);
+            fragBase = vertexColor * colDiffuse;
+            fragLight = vec4((light + emission) * clear, smoothstep(-0.05, 0.2, ndl) * clear);
+            fragAdd = glow * clear + fogColor * (1.0 - clear);
+            fragNormal = vec4(n, vertexTexCoord.x);
+            fragHalf = vec4(normalize(sunDir + v), sin(position.x * 1.9 + position.z * 1.3 + time * 2.0) * 0.6);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>The water's pixel program: the moving bands, the shimmer and the sun's highlight over the light from the vertices.</summary>
+    public const string LitFragment = """
+        in vec4 fragBase;
+        in vec4 fragLight;
+        in vec3 fragAdd;
+        in vec4 fragNormal;
+        in vec4 fragHalf;
+        uniform vec3 sunColor;
+        uniform float time;
+        out vec4 finalColor;
+
+        // Schlick's stand-in for pow(x, p): a divide instead of a log and an exp
+        float shine(float x, float p) { return x / (p - (p - 1.0) * x); }
+
+        void main()
+        {
+            // Bands run down the flow coordinate and a finer shimmer races over them.
+            float flow = fragNormal.w;
+            float band = 0.5 + 0.5 * sin(6.2831853 * (flow * 0.8 - time * 1.3));
+            float streak = smoothstep(0.78, 1.0, 0.5 + 0.5 * sin(flow * 5.0 - time * 7.0 + fragHalf.w));
+            vec3 albedo = fragBase.rgb * (0.78 + 0.34 * band) + vec3(0.32 * streak);
+            // the interpolated normal is a little short between the vertices: scale it back for the highlight
+            float nh = max(dot(fragNormal.xyz, fragHalf.xyz) * inversesqrt(dot(fragNormal.xyz, fragNormal.xyz)), 0.0);
+            vec3 spec = sunColor * (shine(nh, 60.0) * fragLight.a);
+            finalColor = vec4(albedo * fragLight.rgb + spec + fragAdd, fragBase.a);
         }
         """;
 
@@ -223,9 +205,8 @@ internal static class ShaderSources
 
     public static string LitVertexVariant(bool lamps) => "#version 330\n" + (lamps ? "#define LAMPS\n" : "") + LitVertex;
 
-    /// <summary>The lit pixel program with its variant switches in front.</summary>
-    public static string LitFragmentVariant(bool water, bool lamps) =>
-        "#version 330\n" + (water ? "#define WATER\n" : "") + (lamps ? "#define LAMPS\n" : "") + LitFragment;
+    public static string LitFragmentVariant() => "#version 330\n" + LitFragment;
+
 
     public const string UnlitVertex = """
         #version 330
@@ -321,5 +302,14 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>The day sky where the sun and its glow are out of view: the gradient from the vertices alone.</summary>
+    public const string SkyFragmentPlain = """
+        #version 330
+        in vec3 fragSky;
+        out vec4 finalColor;
+        void main() { finalColor = vec4(fragSky, 1.0); }
+        """;
+
     public static string SkyFragmentVariant(bool night) => "#version 330\n" + (night ? "#define NIGHT\n" : "") + SkyFragment;
 }
+

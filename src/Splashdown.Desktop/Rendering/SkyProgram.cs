@@ -4,15 +4,18 @@ using Splashdown.Engine.Rendering;
 
 namespace Splashdown.Desktop.Rendering;
 
-/// <summary>One variant of the sky's program (day with the sun, or night with moon and stars) and its uniforms.</summary>
+/// <summary>
+/// One variant of the sky's program (day with the sun, day with the gradient alone, or night with
+/// moon and stars) and its uniforms.
+/// </summary>
 internal sealed class SkyProgram : IDisposable
 {
     private readonly int _top, _horizon, _below, _sunDir, _sunColor, _showSun, _biteDir;
 
-    public SkyProgram(bool night)
+    public SkyProgram(bool night, bool sun = true)
     {
-        Shader = ShaderLoader.LoadOrDefault(night ? "night sky" : "sky", ShaderSources.SkyVertex,
-            ShaderSources.SkyFragmentVariant(night), out bool custom);
+        Shader = ShaderLoader.LoadOrDefault(night ? "night sky" : sun ? "sky" : "sky without the sun", ShaderSources.SkyVertex,
+            night || sun ? ShaderSources.SkyFragmentVariant(night) : ShaderSources.SkyFragmentPlain, out bool custom);
         IsCustom = custom;
         _top = Raylib.GetShaderLocation(Shader, "skyTop");
         _horizon = Raylib.GetShaderLocation(Shader, "skyHorizon");
@@ -36,6 +39,21 @@ internal sealed class SkyProgram : IDisposable
         Set(_sunColor, frame.Sun);
         if (_biteDir >= 0) Set(_biteDir, BiteDirection(frame.ToSun));
         Raylib.SetShaderValue(Shader, _showSun, look?.ShowSun ?? true ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>
+    /// How far from the sun, in radians, its wide glow still lifts the sky by half a step of 255
+    /// (the glow is the sun's colour times 0.22 times the 16th power of the cosine); the disc and
+    /// corona lie well inside. Past it the sky is its gradient alone; 0 when the sun is hidden.
+    /// </summary>
+    public static float GlowReach(SceneLighting? look)
+    {
+        if (!(look?.ShowSun ?? true)) return 0f;
+        var sun = FrameLighting.From(look).Sun;
+        float peak = 0.22f * MathF.Max(sun.X, MathF.Max(sun.Y, sun.Z));
+        const float unseen = 0.5f / 255f;
+        if (peak <= unseen) return 0f;
+        return MathF.Acos(MathF.Pow(unseen / peak, 1f / 16f));
     }
 
     private static Color32 Horizon(SceneLighting? look) => look?.SkyHorizon ?? new Color32(190, 225, 250);

@@ -13,6 +13,7 @@ namespace Splashdown.Desktop.Rendering;
 internal sealed unsafe class SkyRenderer : IDisposable
 {
     private readonly SkyProgram _day = new(night: false);
+    private readonly SkyProgram _dayWithoutSun = new(night: false, sun: false);
     private readonly SkyProgram _night = new(night: true);
     private readonly Model _sphere;
     private readonly MeshData _clouds = CloudMeshes.Build();
@@ -35,6 +36,9 @@ internal sealed unsafe class SkyRenderer : IDisposable
         return new Color((byte)MathF.Round(below.X), (byte)MathF.Round(below.Y), (byte)MathF.Round(below.Z), (byte)255);
     }
 
+    /// <summary>A degree to spare round the reach of the sun's glow.</summary>
+    private const float SunMargin = MathF.PI / 180f;
+
     /// <summary>When set, the dome and clouds drawn are also written here (for the benchmark against bare raylib).</summary>
     public DrawRecording? Recording { get; set; }
 
@@ -48,7 +52,10 @@ internal sealed unsafe class SkyRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         try
         {
-            DrawDome(look, view, radius);
+            // the dome is opaque: blending would read back every sky pixel for nothing
+            Rlgl.DisableColorBlend();
+            try { DrawDome(look, view, radius); }
+            finally { Rlgl.EnableColorBlend(); }
             DrawClouds(look, view, meshes, unlit, radius, time);
         }
         finally
@@ -62,12 +69,21 @@ internal sealed unsafe class SkyRenderer : IDisposable
     {
         var program = look?.Night ?? false ? _night : _day;
         if (!program.IsCustom) return; // the cleared background stands in for the sky
+        // Most of a ride looks down the slide, away from a high sun: the sky is then its gradient
+        // alone, and its pixels need no sun worked out.
+        if (program == _day && _dayWithoutSun.IsCustom && !SunInView(look, view)) program = _dayWithoutSun;
         program.Set(look);
         var material = _sphere.Materials[0];
         material.Shader = program.Shader;
         var world = RaylibConvert.ToRaylib(Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(view.Position));
         Raylib.DrawMesh(_sphere.Meshes[0], material, world);
         Recording?.Add(_sphere.Meshes[0], world);
+    }
+
+    private static bool SunInView(SceneLighting? look, ViewSetup view)
+    {
+        float reach = SkyProgram.GlowReach(look);
+        return reach > 0f && view.Frustum.MaySee(FrameLighting.From(look).ToSun, reach + SunMargin);
     }
 
     private void DrawClouds(SceneLighting? look, ViewSetup view, MeshCache meshes, Shader unlit, float radius, float time)
@@ -101,6 +117,7 @@ internal sealed unsafe class SkyRenderer : IDisposable
     {
         Raylib.UnloadModel(_sphere);
         _day.Dispose();
+        _dayWithoutSun.Dispose();
         _night.Dispose();
     }
 }

@@ -29,6 +29,21 @@ internal struct ViewFrustum
         Inside(_left, center, radius) && Inside(_right, center, radius) && Inside(_bottom, center, radius)
         && Inside(_top, center, radius) && Inside(_near, center, radius) && Inside(_far, center, radius);
 
+    /// <summary>
+    /// Whether any direction within <paramref name="halfAngle"/> radians of <paramref name="direction"/>
+    /// (a unit vector) can be seen from the eye: a round patch of the far-off sky. Conservative: a cone
+    /// passing wholly outside a corner of the view may still count as seen.
+    /// </summary>
+    public readonly bool MaySee(Vector3 direction, float halfAngle)
+    {
+        if (halfAngle >= MathF.PI / 2f) return true;
+        float limit = -MathF.Sin(halfAngle);
+        return Facing(_left, direction) >= limit && Facing(_right, direction) >= limit
+            && Facing(_bottom, direction) >= limit && Facing(_top, direction) >= limit && Facing(_near, direction) >= limit;
+    }
+
+    private static float Facing(Vector4 plane, Vector3 d) => plane.X * d.X + plane.Y * d.Y + plane.Z * d.Z;
+
     private static bool Inside(Vector4 plane, Vector3 c, float r) =>
         plane.X * c.X + plane.Y * c.Y + plane.Z * c.Z + plane.W >= -r;
 

@@ -120,4 +120,23 @@ public class WindowMappingTests
         Assert.False(frustum.Intersects(new Vector3(50, 0, -10), 1f));
         Assert.True(frustum.Intersects(new Vector3(50, 0, -10), 45f)); // a big mesh poking into view
     }
+
+    // Looking down -Z with a 60° vertical view at 16:9: the top edge is 30° up, the right edge 45.74° across.
+    [Theory]
+    [InlineData(0f, 0f, 0.01f, true)]       // straight ahead
+    [InlineData(180f, 0f, 1.2f, false)]     // behind, even with a wide glow
+    [InlineData(0f, 90f, 0.3f, false)]      // overhead: 60° past the top edge
+    [InlineData(0f, 90f, 1.1f, true)]       // ... which a 63° glow reaches
+    [InlineData(50.74f, 0f, 0.10f, true)]   // 5° past the right edge, reaching 5.7°
+    [InlineData(50.74f, 0f, 0.07f, false)]  // ... reaching 4°
+    [InlineData(0f, -90f, 1.6f, true)]      // a glow past a right angle reaches everywhere
+    public void Frustum_sees_a_patch_of_far_sky_only_when_it_reaches_into_view(float across, float up, float halfAngle, bool seen)
+    {
+        var view = Matrix4x4.CreateLookAt(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY);
+        var projection = Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 3, 16f / 9f, 0.1f, 100f);
+        var frustum = ViewFrustum.FromViewProjection(view * projection);
+        float a = across * MathF.PI / 180f, e = up * MathF.PI / 180f;
+        var direction = new Vector3(MathF.Sin(a) * MathF.Cos(e), MathF.Sin(e), -MathF.Cos(a) * MathF.Cos(e));
+        Assert.Equal(seen, frustum.MaySee(direction, halfAngle));
+    }
 }
