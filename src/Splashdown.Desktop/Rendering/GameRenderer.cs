@@ -93,6 +93,7 @@ internal sealed class GameRenderer : IDisposable
             if (sample != null)
             {
                 var programs = new List<Shader>(_lit.Programs) { _unlit.Shader };
+                programs.AddRange(_sky.Programs);
                 ScenePreparer.WarmPrograms(sample, programs);
             }
             Draw(runtime, width, height, 0f);

@@ -42,6 +42,16 @@ internal sealed unsafe class SkyRenderer : IDisposable
     /// <summary>When set, the dome and clouds drawn are also written here (for the benchmark against bare raylib).</summary>
     public DrawRecording? Recording { get; set; }
 
+    /// <summary>The sky's programs that compiled (the view decides which a frame draws with), for building them ahead.</summary>
+    public IEnumerable<Shader> Programs
+    {
+        get
+        {
+            foreach (var program in new[] { _day, _dayWithoutSun, _night })
+                if (program.IsCustom) yield return program.Shader;
+        }
+    }
+
     /// <summary>The clouds' mesh, which the mesh cache must keep.</summary>
     public MeshData Clouds => _clouds;
 
