@@ -21,11 +21,20 @@ public sealed unsafe class AudioOutput : IDisposable
     private float _masterVolume = -1f;
     private AudioSystem? _audio;
     private bool _disposed;
+    private bool _deviceWanted;
 
+    /// <param name="openDevice">Whether to use the sound card at all. It is opened at the first
+    /// <see cref="Play"/>, which comes after the first frame is shown: opening it takes 10-50 ms that
+    /// the first picture need not wait for.</param>
     internal AudioOutput(bool openDevice)
     {
         _onEvent = OnEvent;
-        if (!openDevice) return;
+        _deviceWanted = openDevice;
+    }
+
+    private void OpenDevice()
+    {
+        _deviceWanted = false;
         try
         {
             Window.RaylibLog.Muted = true;
@@ -49,6 +58,7 @@ public sealed unsafe class AudioOutput : IDisposable
     /// silences everything without stopping it (the window is in the background).</summary>
     public void Play(AudioSystem audio, bool muted = false)
     {
+        if (_deviceWanted && !_disposed) OpenDevice();
         if (!Available || _disposed)
         {
             audio.Discard();

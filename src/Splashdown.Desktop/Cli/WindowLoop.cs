@@ -120,11 +120,11 @@ internal sealed class WindowLoop
             _lastFrame = frame + 1 >= _options.Frames || _script?.QuitRequested == true;
             int loads = _runtime.SceneLoads;
             _runtime.Frame(_window.FrameTime, _draw);
+            if (frame == 0) LogFirstFrame(); // shown; the sound card opens next
             // the frame ended in a scene load: its drawing is made ready within the load
             if (_runtime.SceneLoads != loads) _window.Prepare(_runtime);
             var settings = PlayerSettings.Current;
             _window.Audio.Play(_runtime.Audio, muted: settings.MuteInBackground && !_runtime.Input.WindowFocused);
-            if (frame == 0) LogFirstFrame();
             frame++;
             if (_lastFrame) break;
         }
