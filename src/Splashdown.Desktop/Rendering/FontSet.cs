@@ -8,13 +8,28 @@ internal sealed unsafe class FontSet : IDisposable
 {
     public const int AtlasSize = 64;
 
-    public FontSet()
+    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+    private static readonly string RegularPath = Path.Combine(Folder, "DejaVuSans.ttf");
+    private static readonly string BoldPath = Path.Combine(Folder, "DejaVuSans-Bold.ttf");
+
+    /// <summary>
+    /// Starts rasterising both faces on a worker: it needs no window, and takes a good part of the
+    /// renderer's start when done after the window opens. The set made from it uploads the atlases.
+    /// </summary>
+    public static Task<FontRasters> RasteriseInBackground() => Task.Run(Rasterise);
+
+    public FontSet(Task<FontRasters> rasters)
     {
-        var folder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-        var codepoints = Codepoints();
-        Regular = Load(Path.Combine(folder, "DejaVuSans.ttf"), codepoints, out bool ownRegular);
-        Bold = Load(Path.Combine(folder, "DejaVuSans-Bold.ttf"), codepoints, out bool ownBold);
+        var (regular, bold) = rasters.GetAwaiter().GetResult();
+        Regular = Upload(regular, RegularPath, out bool ownRegular);
+        Bold = Upload(bold, BoldPath, out bool ownBold);
         _owned = (ownRegular, ownBold);
+    }
+
+    private static FontRasters Rasterise()
+    {
+        var codepoints = Codepoints();
+        return new FontRasters(FontRaster.Make(RegularPath, AtlasSize, codepoints), FontRaster.Make(BoldPath, AtlasSize, codepoints));
     }
 
     private readonly (bool Regular, bool Bold) _owned;
@@ -31,18 +46,19 @@ internal sealed unsafe class FontSet : IDisposable
         ? new Rectangle(Bold.Texture.Width - 2, Bold.Texture.Height - 2, 1, 1)
         : null;
 
-    private static Font Load(string path, int[] codepoints, out bool owned)
+    private static Font Upload(FontRaster? raster, string path, out bool owned)
     {
         owned = false;
-        if (File.Exists(path))
+        if (raster != null)
         {
-            var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+            var font = raster.Upload();
             if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
             {
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
                 owned = true;
                 return font;
             }
+            Raylib.UnloadFont(font);
         }
         Log.Warning($"Font '{path}' could not be loaded: using raylib's built-in font");
         return Raylib.GetFontDefault();
@@ -62,5 +78,16 @@ internal sealed unsafe class FontSet : IDisposable
     {
         if (_owned.Regular) Raylib.UnloadFont(Regular);
         if (_owned.Bold) Raylib.UnloadFont(Bold);
+    }
+}
+
+/// <summary>The two faces rasterised in memory, each null when it could not be read.</summary>
+internal sealed record FontRasters(FontRaster? Regular, FontRaster? Bold)
+{
+    /// <summary>Frees both when no window came to upload them.</summary>
+    public void Discard()
+    {
+        Regular?.Discard();
+        Bold?.Discard();
     }
 }

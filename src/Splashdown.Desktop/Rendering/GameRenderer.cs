@@ -17,7 +17,7 @@ internal sealed class GameRenderer : IDisposable
     private readonly UnlitShader _unlit = new();
     private readonly SkyRenderer _sky = new();
     private readonly WeatherRenderer _weather = new();
-    private readonly FontSet _fonts = new();
+    private readonly FontSet _fonts;
     private readonly ViewSetup _view = new();
     private readonly ScaledTarget _scaled = new();
     private readonly MeshPass _meshPass;
@@ -27,8 +27,10 @@ internal sealed class GameRenderer : IDisposable
     private object? _lastScene;
     private int _framesSinceSweep;
 
-    public GameRenderer()
+    /// <param name="fonts">The interface's faces, rasterised while the window opened.</param>
+    public GameRenderer(Task<FontRasters> fonts)
     {
+        _fonts = new FontSet(fonts);
         _meshPass = new MeshPass(_meshes, _lit, _unlit);
         _ui = new UiRenderer(_fonts, new TextDrawer(), new IconPainter());
         _meshes.Pin(_sky.Clouds);

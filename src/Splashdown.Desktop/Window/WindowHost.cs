@@ -24,10 +24,10 @@ public sealed class WindowHost : IDisposable
     private Runtime? _lastDrawn;
     private bool _disposed;
 
-    private WindowHost(WindowOptions options)
+    private WindowHost(WindowOptions options, Task<FontRasters> fonts)
     {
         Options = options;
-        _renderer = new GameRenderer();
+        _renderer = new GameRenderer(fonts);
         Audio = new AudioOutput(openDevice: true);
     }
 
@@ -68,17 +68,21 @@ public sealed class WindowHost : IDisposable
 
     private static WindowHost? OpenChecked(WindowOptions options, out string error)
     {
+        Task<FontRasters>? fonts = null;
         try
         {
             var flags = ConfigFlags.ResizableWindow;
             if (options.VSync) flags |= ConfigFlags.VSyncHint;
             if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
             RaylibLog.Install();
+            // rasterised while the window opens; after the log level is set, or raylib prints each file it reads
+            fonts = FontSet.RasteriseInBackground();
             Raylib.SetConfigFlags(flags);
             Raylib.InitWindow(Math.Max(MinWidth, options.Width), Math.Max(MinHeight, options.Height), options.Title);
             if (!Raylib.IsWindowReady())
             {
                 error = $"The window could not be opened on display '{Environment.GetEnvironmentVariable("DISPLAY")}'";
+                Discard(fonts);
                 return null;
             }
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -86,14 +90,23 @@ public sealed class WindowHost : IDisposable
             WindowIcon.Apply();
             s_open = true;
             error = "";
-            return new WindowHost(options);
+            return new WindowHost(options, fonts);
         }
         catch (Exception ex)
         {
             error = $"The window could not be opened: {ex.GetType().Name}: {ex.Message}";
+            Discard(fonts);
             return null;
         }
     }
+
+    // No window took the fonts: what the worker made is freed once it is done.
+    private static void Discard(Task<FontRasters>? fonts) =>
+        fonts?.ContinueWith(static made =>
+        {
+            if (made.IsCompletedSuccessfully) made.Result.Discard();
+            else _ = made.Exception; // observed: the window's own failure is the one reported
+        }, TaskScheduler.Default);
 
     /// <summary>Fills the engine's input from the mouse, keyboard and gamepad (call before the frame).</summary>
     public void PumpInput(InputState input)
