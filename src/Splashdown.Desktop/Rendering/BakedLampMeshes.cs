@@ -25,7 +25,7 @@ internal enum LampDraw
 /// renderers share meshes (every tree of a kind) at different places. The lamps are watched too: a
 /// new set (another level's slide) bakes everything afresh.
 /// </summary>
-internal sealed class BakedLampMeshes(Func<MeshData, LampBake, GpuMesh?> upload, Action<GpuMesh> free) : IDisposable
+internal sealed class BakedLampMeshes(Func<GpuMesh, LampBake, GpuMesh?> upload, Action<GpuMesh> free) : IDisposable
 {
     /// <summary>Frames a renderer that has moved must stay still before it is baked again.</summary>
     public const int SettleFrames = 60;
@@ -74,7 +74,7 @@ internal sealed class BakedLampMeshes(Func<MeshData, LampBake, GpuMesh?> upload,
     /// How <paramref name="renderer"/>, drawn now at <paramref name="world"/> (its bounding sphere
     /// at <paramref name="center"/>), takes the lamps; <paramref name="baked"/> is its copy when baked.
     /// </summary>
-    public LampDraw For(MeshRenderer renderer, in Matrix4x4 world, Vector3 center, float radius, out GpuMesh? baked)
+    public LampDraw For(MeshRenderer renderer, GpuMesh shared, in Matrix4x4 world, Vector3 center, float radius, out GpuMesh? baked)
     {
         baked = null;
         var mesh = renderer.Mesh!;
@@ -95,18 +95,18 @@ internal sealed class BakedLampMeshes(Func<MeshData, LampBake, GpuMesh?> upload,
         if (e.BakedFor != _lampSet)
         {
             if (_frame - e.StillSince < (e.HasMoved ? SettleFrames : 1) || _budget <= 0) return LampDraw.Live;
-            Bake(e, mesh, world, center, radius);
+            Bake(e, shared, mesh.VertexCount, world, center, radius);
         }
         baked = e.Baked;
         return baked != null ? LampDraw.Baked : LampDraw.Unreached;
     }
 
-    private void Bake(Entry e, MeshData mesh, in Matrix4x4 world, Vector3 center, float radius)
+    private void Bake(Entry e, GpuMesh shared, int vertices, in Matrix4x4 world, Vector3 center, float radius)
     {
         Forget(e);
-        _budget -= mesh.VertexCount;
+        _budget -= vertices;
         _bake.Prepare(world, center, radius, new ReadOnlySpan<Vector3>(_lamps, 0, _lampCount));
-        e.Baked = _bake.LampCount > 0 ? upload(mesh, _bake) : null;
+        e.Baked = _bake.LampCount > 0 ? upload(shared, _bake) : null;
         e.BakedFor = _lampSet;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Splashdown.Desktop.Rendering;
 
@@ -43,23 +44,29 @@ internal sealed class LampBake
     }
 
     /// <summary>Fills <paramref name="into"/> with each vertex's baked light (see the type's summary).</summary>
+    // Fully optimised from its first call: a level's first frames bake tens of thousands of vertices.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, Span<Vector4> into)
     {
+        const float reach2 = Reach * Reach, fade2 = FadeFrom * FadeFrom;
+        var near = new ReadOnlySpan<Vector3>(_near, 0, _count);
         for (int v = 0; v < positions.Length; v++)
         {
             var p = Vector3.Transform(positions[v], _world);
             var n = Vector3.TransformNormal(normals[v], _normals);
-            float length = n.Length();
-            n = length > 1e-8f ? n / length : Vector3.UnitY;
+            float length2 = n.LengthSquared();
+            n = length2 > 1e-16f ? n * (1f / MathF.Sqrt(length2)) : Vector3.UnitY;
             float diffuse = 0f;
             var toward = Vector3.Zero;
-            for (int i = 0; i < _count; i++)
+            foreach (var lamp in near)
             {
-                var d = _near[i] - p;
+                var d = lamp - p;
                 float d2 = d.LengthSquared();
-                if (d2 >= Reach * Reach) continue;
-                var l = d / MathF.Sqrt(MathF.Max(d2, 0.0001f));
-                float fall = Fade(MathF.Sqrt(d2)) / (1f + d2 * Falloff);
+                if (d2 >= reach2) continue;
+                float distance = MathF.Sqrt(MathF.Max(d2, 0.0001f));
+                var l = d * (1f / distance);
+                float fall = 1f / (1f + d2 * Falloff);
+                if (d2 > fade2) fall *= Fade(distance);
                 diffuse += (MathF.Max(Vector3.Dot(n, l), 0f) * 0.6f + 0.12f) * fall;
                 toward += l * fall;
             }
@@ -69,7 +76,6 @@ internal sealed class LampBake
 
     private static float Fade(float distance)
     {
-        if (distance <= FadeFrom) return 1f;
         float t = (Reach - distance) / (Reach - FadeFrom);
         return t * t * (3f - 2f * t);
     }

@@ -63,7 +63,7 @@ internal sealed class LitShaders : IDisposable
         float radius = gpu.LocalRadius * MeshPass.MaxScale(world);
         if (_bakedOn && r.Material != MaterialKind.Water)
         {
-            var how = _baked.For(r, world, center, radius, out var baked);
+            var how = _baked.For(r, gpu, world, center, radius, out var baked);
             if (how == LampDraw.Baked) { mesh = baked!.Mesh; return _plainBaked; }
             if (how == LampDraw.Unreached) return _plain;
         }

@@ -46,12 +46,41 @@ internal sealed unsafe class MeshCache : IDisposable
     }
 
     /// <summary>
-    /// A copy of its own for one renderer, with the lamps' light at its place baked into the
-    /// vertices (the tangents); null where there is nothing to draw. The caller frees it.
+    /// A copy of an uploaded mesh for one renderer, with the lamps' light at its place baked into
+    /// the vertices (the tangents). It is made from the upload's own vertices (kept in memory by
+    /// raylib), already welded; null if it could not be made. The caller frees it.
     /// </summary>
-    public static GpuMesh? UploadBaked(MeshData data, LampBake bake) => Upload(data, false, bake);
+    public static GpuMesh? UploadBaked(GpuMesh shared, LampBake bake)
+    {
+        var from = shared.Mesh;
+        try
+        {
+            var mesh = new Mesh(from.VertexCount, from.TriangleCount);
+            mesh.AllocVertices();
+            mesh.AllocNormals();
+            mesh.AllocColors();
+            mesh.AllocIndices();
+            mesh.AllocTexCoords();
+            mesh.AllocTangents();
+            var vertices = mesh.VerticesAs<System.Numerics.Vector3>();
+            var normals = mesh.NormalsAs<System.Numerics.Vector3>();
+            from.VerticesAs<System.Numerics.Vector3>().CopyTo(vertices);
+            from.NormalsAs<System.Numerics.Vector3>().CopyTo(normals);
+            from.ColorsAs<Color>().CopyTo(mesh.ColorsAs<Color>());
+            from.TexCoordsAs<System.Numerics.Vector2>().CopyTo(mesh.TexCoordsAs<System.Numerics.Vector2>());
+            from.IndicesAs<ushort>().CopyTo(mesh.IndicesAs<ushort>());
+            bake.Fill(vertices, normals, mesh.TangentsAs<System.Numerics.Vector4>());
+            Raylib.UploadMesh(ref mesh, false);
+            return new GpuMesh(Raylib.LoadModelFromMesh(mesh), shared.LocalCenter, shared.LocalRadius, shared.HasFlow, shared.SeeThrough);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"A lamp-lit copy of a mesh of {from.VertexCount} vertices could not be uploaded: {ex.Message}");
+            return null;
+        }
+    }
 
-    private static GpuMesh? Upload(MeshData data, bool asWater, LampBake? bake = null)
+    private static GpuMesh? Upload(MeshData data, bool asWater)
     {
         if (data.VertexCount == 0 || data.TriangleCount == 0) return null;
         try
@@ -79,11 +108,6 @@ internal sealed unsafe class MeshCache : IDisposable
                 texcoords[i] = new System.Numerics.Vector2(flow?[i] ?? 0f, 0f);
             }
             data.Indices.AsSpan().CopyTo(indices);
-            if (bake != null)
-            {
-                mesh.AllocTangents();
-                bake.Fill(vertices, normals, mesh.TangentsAs<System.Numerics.Vector4>());
-            }
             Raylib.UploadMesh(ref mesh, false);
             var model = Raylib.LoadModelFromMesh(mesh);
             var center = (data.BoundsMin + data.BoundsMax) * 0.5f;

@@ -14,9 +14,9 @@ public class BakedLampMeshesTests
 
     public BakedLampMeshesTests()
     {
-        _bakes = new BakedLampMeshes((mesh, _) =>
+        _bakes = new BakedLampMeshes((_, _) =>
         {
-            _uploads.Add(mesh.Name);
+            _uploads.Add(_drawing!);
             return new GpuMesh(default(Model), Vector3.Zero, 1f, false, false);
         }, _freed.Add);
     }
@@ -28,8 +28,14 @@ public class BakedLampMeshesTests
         return new MeshRenderer { Mesh = b.Build(name) };
     }
 
-    private LampDraw Draw(MeshRenderer r, Matrix4x4 world) =>
-        _bakes.For(r, world, Vector3.Transform(Vector3.Zero, world), 1f, out _);
+    private static readonly GpuMesh Shared = new(default(Model), Vector3.Zero, 1f, false, false);
+    private string? _drawing;
+
+    private LampDraw Draw(MeshRenderer r, Matrix4x4 world)
+    {
+        _drawing = r.Mesh!.Name;
+        return _bakes.For(r, Shared, world, Vector3.Transform(Vector3.Zero, world), 1f, out _);
+    }
 
     [Fact]
     public void A_still_renderer_is_baked_once_and_one_that_moves_every_frame_never()
