@@ -9,12 +9,13 @@ namespace Splashdown.Bench;
 /// <summary>A headless runtime with the game's scenes, an in-memory store and a fixed seed and date.</summary>
 internal static class BenchRuntime
 {
-    public static Runtime Create()
+    /// <param name="store">the settings store, an in-memory one when not given</param>
+    public static Runtime Create(ISettingsStore? store = null)
     {
         GameStatics.ResetAll();
         Game.Progress.Settings.PlayerSettings.Current.Set(Game.Progress.Settings.SettingKeys.Quality, (int)BenchOptions.Quality);
         // a returning player's: the privacy notice was accepted on the first run
-        var store = new MemorySettingsStore();
+        store ??= new MemorySettingsStore();
         store.SetInt(ProgressKeys.PrivacyPolicy, 1);
         var runtime = new Runtime(new RuntimeOptions
         {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Splashdown.Engine.Rendering;
+using Splashdown.Engine.Store;
 using Splashdown.Engine.Timing;
 
 namespace Splashdown.Bench;
@@ -17,7 +18,23 @@ internal static class FrameBench
 
     public static void Run(BenchTable table, RenderScene scene)
     {
-        using var runtime = BenchRuntime.Create();
+        // the player's own kind of store, on disk: every coin is written through it
+        string dir = Path.Combine(Path.GetTempPath(), "splashdown-bench-frame-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var store = SettingsStoreFactory.OpenInDataFolder(dir, _ => { });
+            Run(table, scene, store);
+        }
+        finally
+        {
+            try { Directory.Delete(dir, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+
+    private static void Run(BenchTable table, RenderScene scene, ISettingsStore store)
+    {
+        using var runtime = BenchRuntime.Create(store);
         runtime.LoadSceneNow(0);
         if (scene.BuildIndex != 0)
         {

@@ -23,6 +23,10 @@ internal static class StoreBench
             long start = Stopwatch.GetTimestamp();
             for (int i = 0; i < Keys; i++) store.SetInt(keys[i], i);
             double writeMs = Samples.Ms(start, Stopwatch.GetTimestamp());
+            // what a coin pickup does: a key written before, written again
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < Keys; i++) store.SetInt(keys[i], i + 1);
+            double bytesAWrite = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)Keys;
 
             long sum = 0;
             start = Stopwatch.GetTimestamp();
@@ -30,7 +34,7 @@ internal static class StoreBench
             double readMs = Samples.Ms(start, Stopwatch.GetTimestamp());
 
             string persistence = store.IsPersistent ? "durable on return" : "NOT persistent: " + string.Join("; ", warnings);
-            table.Add("store SetInt", BenchTable.Us(writeMs * 1000 / Keys), $"{Keys} writes, {persistence}");
+            table.Add("store SetInt", BenchTable.Us(writeMs * 1000 / Keys), $"{Keys} writes, {persistence}; {bytesAWrite:F1} B allocated a write of a key written before");
             table.Add("store GetInt", BenchTable.Us(readMs * 1000 / Reads), $"{Reads} reads from memory (checksum {sum})");
         }
         finally

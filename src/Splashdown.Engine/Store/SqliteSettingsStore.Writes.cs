@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Splashdown.Engine.Store;
 
-// Writing: one prepared statement per change while the file takes writes; after a failure the
+// Writing: one prepared statement per change while the file takes writes (see UpsertStatement); after a failure the
 // changes wait in memory and are written together at the next checkpoint that finds the file
 // writable, so a full disk costs one failed write, not one per coin.
 public sealed partial class SqliteSettingsStore
@@ -13,11 +13,7 @@ public sealed partial class SqliteSettingsStore
     private bool _mayWrite;
     private bool _checkpointFailureLogged;
     private SqliteConnection? _connection;
-    private SqliteCommand? _upsert;
-    private SqliteParameter? _keyParameter;
-    private SqliteParameter? _kindParameter;
-    private SqliteParameter? _intParameter;
-    private SqliteParameter? _textParameter;
+    private UpsertStatement? _upsert;
 
     /// <summary>True while some change of this run is only in memory.</summary>
     public bool HasUnsavedChanges => _clearUnsaved || _unsaved.Count > 0;
@@ -59,12 +55,7 @@ public sealed partial class SqliteSettingsStore
         }
         try
         {
-            StoreEntry entry = EntryOf(key);
-            _keyParameter!.Value = key;
-            _kindParameter!.Value = entry.IsInt ? PrefsFile.IntKind : PrefsFile.TextKind;
-            _intParameter!.Value = entry.IsInt ? entry.IntValue : DBNull.Value;
-            _textParameter!.Value = entry.IsInt ? DBNull.Value : entry.TextValue;
-            _upsert.ExecuteNonQuery();
+            _upsert.Write(EntryOf(key));
         }
         catch (SqliteException e)
         {
@@ -166,25 +157,7 @@ public sealed partial class SqliteSettingsStore
         command.ExecuteNonQuery();
     }
 
-    private void PrepareUpsert(SqliteConnection connection)
-    {
-        SqliteCommand upsert = connection.CreateCommand();
-        upsert.CommandText = PrefsFile.UpsertSql;
-        _keyParameter = upsert.Parameters.Add("$key", SqliteType.Text);
-        _kindParameter = upsert.Parameters.Add("$kind", SqliteType.Integer);
-        _intParameter = upsert.Parameters.Add("$ivalue", SqliteType.Integer);
-        _textParameter = upsert.Parameters.Add("$tvalue", SqliteType.Text);
-        try
-        {
-            upsert.Prepare();
-        }
-        catch
-        {
-            upsert.Dispose();
-            throw;
-        }
-        _upsert = upsert;
-    }
+    private void PrepareUpsert(SqliteConnection connection) => _upsert = new UpsertStatement(connection);
 
     private void CloseFile()
     {

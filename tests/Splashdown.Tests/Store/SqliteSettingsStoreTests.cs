@@ -56,6 +56,37 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void Writing_keys_written_before_allocates_nothing_and_every_write_reaches_the_file()
+    {
+        using (var store = new SqliteSettingsStore(_folder.DbPath, _folder.Warn))
+        {
+            store.SetInt("coins", 1);
+            store.SetString("name", "x");
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 50; i++)
+            {
+                store.SetInt("coins", Prefs.SaturatingSum(store.GetInt("coins"), 1));
+                store.SetString("name", "Grüße, Jasper");
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            store.SetInt("name", -7); // a text key turned into an integer
+        }
+        using (var reopened = new SqliteSettingsStore(_folder.DbPath, _folder.Warn))
+        {
+            Assert.Equal(51, reopened.GetInt("coins"));
+            Assert.Equal(-7, reopened.GetInt("name"));
+            Assert.Equal(string.Empty, reopened.GetString("name"));
+        }
+        using (var again = new SqliteSettingsStore(_folder.DbPath, _folder.Warn))
+        {
+            again.SetString("coins", "Grüße, Jasper");
+        }
+        using (var last = new SqliteSettingsStore(_folder.DbPath, _folder.Warn))
+            Assert.Equal("Grüße, Jasper", last.GetString("coins"));
+        Assert.Empty(_folder.Warnings);
+    }
+
+    [Fact]
     public void Reads_come_from_what_was_loaded_not_from_the_file()
     {
         using var store = new SqliteSettingsStore(_folder.DbPath, _folder.Warn);
