@@ -7,15 +7,25 @@ namespace Splashdown.Bench;
 /// <summary>
 /// Time from process start to the first drawn frame: the game is started with `--frames 1` in a
 /// window (on a virtual screen through xvfb-run where there is no display) and reports that time
-/// itself in its log; the wall time from spawning to that line and to exit is measured here.
+/// itself in its log, measured from the process's start as the system records it to the end of the
+/// first frame's drawing; the wall time from spawning to that line and to exit is measured here. Each
+/// game start is followed by a bare raylib window's, timed the same way. Both are measured twice:
+/// with Mesa's shader cache as it is (warm: a start not counted fills it first) and with an empty
+/// one for every start (cold, as on a fresh machine, where llvmpipe compiles each program variant
+/// the first frame uses). The disk cache is warm for both (a start not counted reads the files).
 /// </summary>
 internal static partial class StartupBench
 {
-    private const int Runs = 5;
+    private const int Runs = 7;
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
     [GeneratedRegex(@"First frame drawn (\d+) ms after process start")]
     private static partial Regex FirstFrameLine();
+
+    private sealed class Times
+    {
+        public readonly List<double> Reported = new(), ToLine = new(), ToExit = new();
+    }
 
     public static void Run(BenchTable table)
     {
@@ -34,23 +44,33 @@ internal static partial class StartupBench
             return;
         }
 
-        var selfReported = new List<double>();
-        var toLine = new List<double>();
-        var toExit = new List<double>();
-        var bareReported = new List<double>();
         string dataDir = Path.Combine(Path.GetTempPath(), "splashdown-bench-start-" + Guid.NewGuid().ToString("N"));
         string[] game = [dll, "--frames", "1", "--data-dir", dataDir];
         string[] bare = [typeof(BareWindow).Assembly.Location, "bare-window"];
+        string via = xvfbRun != null ? "under xvfb-run" : "on $DISPLAY";
         try
         {
-            // the game and a bare raylib window in turn, so both see the same machine
-            for (int run = 0; run < Runs; run++)
+            foreach (bool cold in new[] { false, true })
             {
-                string? failure = RunOnce(game, xvfbRun, selfReported, toLine, toExit)
-                    ?? RunOnce(bare, xvfbRun, bareReported, new List<double>(), new List<double>());
-                if (failure == null) continue;
-                table.Skip(what, failure);
-                return;
+                string cache = cold ? "cold shader cache" : "warm shader cache";
+                // not counted: the files into the disk cache, the programs into Mesa's
+                string? failure = RunOnce(game, xvfbRun, new Times(), cold) ?? RunOnce(bare, xvfbRun, new Times(), cold);
+                var gameTimes = new Times();
+                var bareTimes = new Times();
+                // the game and a bare raylib window in turn, so both see the same machine
+                for (int run = 0; run < Runs && failure == null; run++)
+                    failure = RunOnce(game, xvfbRun, gameTimes, cold) ?? RunOnce(bare, xvfbRun, bareTimes, cold);
+                if (failure != null)
+                {
+                    table.Skip($"{what} ({cache})", failure);
+                    return;
+                }
+                double ratio = Median(gameTimes.Reported) / Math.Max(1, Median(bareTimes.Reported));
+                table.Add($"{what}, {cache}", BenchTable.Ms(Median(gameTimes.Reported)), $"median of {Runs}, {via}, as the game reports it");
+                table.Add($"  bare raylib window, {cache}", BenchTable.Ms(Median(bareTimes.Reported)),
+                    $"opened and cleared once with nothing else; game / bare = {ratio:F2}");
+                table.Add($"  spawn to first-frame line, {cache}", BenchTable.Ms(Median(gameTimes.ToLine)), xvfbRun != null ? "includes starting Xvfb" : "");
+                table.Add($"  spawn to exit, {cache}", BenchTable.Ms(Median(gameTimes.ToExit)), "includes closing the window");
             }
         }
         finally
@@ -58,16 +78,9 @@ internal static partial class StartupBench
             try { Directory.Delete(dataDir, recursive: true); }
             catch (IOException) { }
         }
-
-        string via = xvfbRun != null ? "under xvfb-run" : "on $DISPLAY";
-        table.Add(what + " (in-process)", BenchTable.Ms(Median(selfReported)), $"median of {Runs}, {via}, as the game reports it");
-        table.Add("start-up of a bare raylib window", BenchTable.Ms(Median(bareReported)),
-            $"the same, for a window opened and cleared once with nothing else; game / bare = {Median(selfReported) / Math.Max(1, Median(bareReported)):F2}");
-        table.Add("spawn to first-frame line", BenchTable.Ms(Median(toLine)), xvfbRun != null ? "includes starting Xvfb" : "");
-        table.Add("spawn to exit, --frames 1", BenchTable.Ms(Median(toExit)), "includes closing the window");
     }
 
-    private static string? RunOnce(string[] arguments, string? xvfbRun, List<double> selfReported, List<double> toLine, List<double> toExit)
+    private static string? RunOnce(string[] arguments, string? xvfbRun, Times times, bool coldShaderCache)
     {
         var start = new ProcessStartInfo(xvfbRun ?? "dotnet")
         {
@@ -75,6 +88,21 @@ internal static partial class StartupBench
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        string? shaderCache = coldShaderCache ? Directory.CreateTempSubdirectory("splashdown-bench-shaders-").FullName : null;
+        if (shaderCache != null) start.Environment["MESA_SHADER_CACHE_DIR"] = shaderCache;
+        try { return RunOnce(start, arguments, xvfbRun, times); }
+        finally
+        {
+            if (shaderCache != null)
+            {
+                try { Directory.Delete(shaderCache, recursive: true); }
+                catch (IOException) { }
+            }
+        }
+    }
+
+    private static string? RunOnce(ProcessStartInfo start, string[] arguments, string? xvfbRun, Times times)
+    {
         if (xvfbRun != null)
         {
             start.ArgumentList.Add("-a");
@@ -113,9 +141,9 @@ internal static partial class StartupBench
             lock (errors) tail = errors.ToString().Trim().ReplaceLineEndings(" | ");
             return $"the game drew no frame (exit code {process.ExitCode}): {tail}";
         }
-        selfReported.Add(reported);
-        toLine.Add(lineAt);
-        toExit.Add(exitAt);
+        times.Reported.Add(reported);
+        times.ToLine.Add(lineAt);
+        times.ToExit.Add(exitAt);
         return null;
     }
 
