@@ -24,7 +24,10 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         _inUse.Clear();
         for (int i = 0; i < renderers.Count; i++)
+        {
             if (renderers[i].Mesh is { } mesh) _inUse.Add(mesh.Id);
+            if (renderers[i].FarMesh is { } far) _inUse.Add(far.Id);
+        }
         _unused.Clear();
         foreach (var id in _meshes.Keys)
             if (!_inUse.Contains(id) && !_pinned.Contains(id)) _unused.Add(id);

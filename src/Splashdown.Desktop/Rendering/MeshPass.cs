@@ -48,6 +48,7 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitSha
             if (!view.Frustum.Intersects(center, radius)) continue;
             float depth = Vector3.DistanceSquared(center, view.Position);
             if (!view.WorthDrawing(center, radius, depth)) continue;
+            if (r.FarMesh != null && meshes.Get(r.FarMesh, r.Material == MaterialKind.Water) is { } far && depth > r.FarFrom * r.FarFrom) gpu = far;
             if (r.Material == MaterialKind.Transparent || r.Tint.A < 255 || gpu.SeeThrough)
                 _transparent.Add(r, gpu, world, -depth);
             else

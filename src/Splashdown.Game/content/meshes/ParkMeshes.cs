@@ -163,12 +163,17 @@ public static class ParkMeshes
         b.AddFlatQuadFacing(from - across, to - across, to + across, from + across, Palette.PathSand, Vector3.UnitY);
     }
 
-    /// <summary>A palm of about <paramref name="height"/> with a gently curved, ringed trunk, drooping fronds and coconuts.</summary>
-    public static MeshData PalmTree(float height = 3f, int seed = 1)
+    /// <summary>
+    /// A palm of about <paramref name="height"/> with a gently curved, ringed trunk, drooping fronds and coconuts.
+    /// The <paramref name="far"/> one, for a palm a long way off, has the same fronds on a plainer trunk
+    /// and no coconuts: a third of the triangles for what covers a few dozen pixels.
+    /// </summary>
+    public static MeshData PalmTree(float height = 3f, int seed = 1, bool far = false)
     {
         var random = new Random(seed);
         var b = new MeshBuilder();
-        const int segments = 5;
+        int segments = far ? 3 : 5;
+        float taper = 5f / segments;
         float lean = 0.25f + (float)random.NextDouble() * 0.3f;
         float heading = (float)random.NextDouble() * MathF.Tau;
         var leanDirection = new Vector3(MathF.Cos(heading), 0, MathF.Sin(heading));
@@ -177,9 +182,9 @@ public static class ParkMeshes
         {
             var from = TrunkPoint((float)s / segments);
             var to = TrunkPoint((float)(s + 1) / segments);
-            float r0 = 0.14f - 0.012f * s, r1 = 0.14f - 0.012f * (s + 1);
-            b.AddFrustum(Place.Along(from, to), r0, r1 * 1.15f, Vector3.Distance(from, to), 6,
-                s % 2 == 0 ? Palette.Trunk : Palette.TrunkDark);
+            float r0 = 0.14f - 0.012f * (s * taper), r1 = 0.14f - 0.012f * ((s + 1) * taper);
+            b.AddFrustum(Place.Along(from, to), r0, r1 * 1.15f, Vector3.Distance(from, to), far ? 5 : 6,
+                s % 2 == 0 ? Palette.Trunk : Palette.TrunkDark, caps: !far);
         }
         var crown = TrunkPoint(1f);
         const int fronds = 8;
@@ -197,13 +202,14 @@ public static class ParkMeshes
             AddLeaf(b, mid + spine, mid - side, tip);
             AddLeaf(b, mid + spine, tip, mid + side);
         }
-        for (int c = 0; c < 3; c++)
+        int coconuts = far ? 0 : 3;
+        for (int c = 0; c < coconuts; c++)
         {
             float a = MathF.Tau * c / 3f;
             b.AddSphere(Place.At(crown + new Vector3(MathF.Cos(a) * 0.12f, -0.1f, MathF.Sin(a) * 0.12f)), 0.08f, 6, 4,
                 Palette.Coconut);
         }
-        return b.Build("palm tree");
+        return b.Build(far ? "far palm tree" : "palm tree");
     }
 
     /// <summary>A leaf triangle green on top and darker beneath, since fronds are seen from both sides.</summary>
@@ -213,22 +219,26 @@ public static class ParkMeshes
         b.AddFlatTriangleFacing(p0, p1, p2, Palette.LeafDark, -Vector3.UnitY);
     }
 
-    /// <summary>A round, leafy tree: a short trunk under three faceted green balls.</summary>
-    public static MeshData RoundTree(float height = 2.4f, int seed = 1)
+    /// <summary>
+    /// A round, leafy tree: a short trunk under three faceted green balls. The <paramref name="far"/>
+    /// one, for a tree a long way off, has balls of fewer facets in the same places and a trunk
+    /// without its hidden ends: three fifths of the triangles.
+    /// </summary>
+    public static MeshData RoundTree(float height = 2.4f, int seed = 1, bool far = false)
     {
         var random = new Random(seed);
         var b = new MeshBuilder();
         float scale = height / 2.4f;
-        b.AddFrustum(Matrix4x4.CreateScale(scale), 0.16f, 0.11f, 1.1f, 6, Palette.Trunk);
+        b.AddFrustum(Matrix4x4.CreateScale(scale), 0.16f, 0.11f, 1.1f, far ? 5 : 6, Palette.Trunk, caps: !far);
         Color32[] greens = { Palette.Leaf, Palette.LeafLight, Palette.LeafDark };
         for (int i = 0; i < 3; i++)
         {
             float a = MathF.Tau * i / 3f + (float)random.NextDouble();
             var offset = i == 0 ? new Vector3(0, 1.65f, 0) : new Vector3(MathF.Cos(a) * 0.38f, 1.3f + 0.25f * i, MathF.Sin(a) * 0.38f);
             float radius = i == 0 ? 0.7f : 0.5f + (float)random.NextDouble() * 0.1f;
-            b.AddSphere(Matrix4x4.CreateTranslation(offset * scale), radius * scale, 7, 5, greens[i]);
+            b.AddSphere(Matrix4x4.CreateTranslation(offset * scale), radius * scale, far ? 6 : 7, far ? 4 : 5, greens[i]);
         }
-        return b.Build("round tree");
+        return b.Build(far ? "far round tree" : "round tree");
     }
 
     /// <summary>A beach umbrella with a canopy of alternating colour panels, about 2.3 tall.</summary>

@@ -79,10 +79,10 @@ public static class LevelScenery
         }
 
         float cx = PoolLayout.Width * 0.5f + 2f, cz = PoolLayout.Length * 0.5f + 2f;
-        TryPut(parent, footprint, "Palm", kit.Palm(0), new Vector3(-cx, 0, -cz), 0f, 1.6f, 0.8f);
-        TryPut(parent, footprint, "Palm", kit.Palm(1), new Vector3(cx, 0, -cz), 40f, 1.8f, 0.8f);
-        TryPut(parent, footprint, "Palm", kit.Palm(2), new Vector3(-cx, 0, cz), 80f, 1.7f, 0.8f);
-        TryPut(parent, footprint, "Palm", kit.Palm(0), new Vector3(cx, 0, cz), 120f, 1.5f, 0.8f);
+        FarAway(TryPut(parent, footprint, "Palm", kit.Palm(0), new Vector3(-cx, 0, -cz), 0f, 1.6f, 0.8f), kit.FarPalm(0));
+        FarAway(TryPut(parent, footprint, "Palm", kit.Palm(1), new Vector3(cx, 0, -cz), 40f, 1.8f, 0.8f), kit.FarPalm(1));
+        FarAway(TryPut(parent, footprint, "Palm", kit.Palm(2), new Vector3(-cx, 0, cz), 80f, 1.7f, 0.8f), kit.FarPalm(2));
+        FarAway(TryPut(parent, footprint, "Palm", kit.Palm(0), new Vector3(cx, 0, cz), 120f, 1.5f, 0.8f), kit.FarPalm(0));
         for (int i = -2; i <= 2; i++)
         {
             TryPut(parent, footprint, "Fence", kit.Fence, new Vector3(i * 2.2f - 1.1f, 0, -PoolLayout.Length * 0.5f - 3.2f), 0f, 1f, 0.3f);
@@ -109,7 +109,7 @@ public static class LevelScenery
         {
             var at = new Vector3(Range(random, -110f, 110f), 0, Range(random, -68f, -12f));
             if (random.NextDouble() < 0.55)
-                TryPut(parent, footprint, "Palm", kit.Palm(i), at, Range(random, 0f, 360f), Range(random, 1.4f, 2.2f), 0.8f);
+                FarAway(TryPut(parent, footprint, "Palm", kit.Palm(i), at, Range(random, 0f, 360f), Range(random, 1.4f, 2.2f), 0.8f), kit.FarPalm(i));
             else
                 TryPut(parent, footprint, "Lounger", kit.Lounger(i), at, Range(random, -30f, 30f), 1f, 1.2f);
         }
@@ -190,10 +190,24 @@ public static class LevelScenery
 
     private static void PutTree(Transform parent, SceneryKit kit, CourseFootprint footprint, Random random, Vector3 at, float palms)
     {
-        if (random.NextDouble() < palms)
-            TryPut(parent, footprint, "Palm", kit.Palm(random.Next(3)), at, Range(random, 0f, 360f), Range(random, 1.3f, 2.1f), 0.8f);
+        bool palm = random.NextDouble() < palms;
+        int kind = random.Next(3);
+        if (palm)
+            FarAway(TryPut(parent, footprint, "Palm", kit.Palm(kind), at, Range(random, 0f, 360f), Range(random, 1.3f, 2.1f), 0.8f), kit.FarPalm(kind));
         else
-            TryPut(parent, footprint, "Tree", kit.Tree(random.Next(3)), at, Range(random, 0f, 360f), Range(random, 1.2f, 2f), 1.3f);
+            FarAway(TryPut(parent, footprint, "Tree", kit.Tree(kind), at, Range(random, 0f, 360f), Range(random, 1.2f, 2f), 1.3f), kit.FarTree(kind));
+    }
+
+    // Far off, a tree is a few dozen pixels: its plainer mesh draws the same shape for fewer vertices.
+    private static void FarAway(MeshRenderer? tree, MeshData far)
+    {
+        if (tree is null)
+        {
+            return;
+        }
+
+        tree.FarMesh = far;
+        tree.FarFrom = SceneryKit.FarFromPerScale * tree.Transform.LocalScale.X;
     }
 
     private static void Clouds(Transform parent, LevelData data, Random random)
@@ -269,15 +283,17 @@ public static class LevelScenery
         new SceneObject(name, parent).AddComponent(new MeshRenderer { Mesh = b.Build(name), Material = material });
     }
 
-    private static void TryPut(Transform parent, CourseFootprint footprint, string name, MeshData mesh, Vector3 at, float yaw,
+    private static MeshRenderer? TryPut(Transform parent, CourseFootprint footprint, string name, MeshData mesh, Vector3 at, float yaw,
         float scale, float radius, float margin = 1f, float emission = 0f)
     {
         if (!footprint.IsClear(at.X, at.Z, radius * scale, margin))
         {
-            return;
+            return null;
         }
 
-        Put(parent, name, mesh, at, yaw, scale).GetComponent<MeshRenderer>()!.Emission = emission;
+        var renderer = Put(parent, name, mesh, at, yaw, scale).GetComponent<MeshRenderer>()!;
+        renderer.Emission = emission;
+        return renderer;
     }
 
     private static SceneObject Put(Transform parent, string name, MeshData mesh, Vector3 at, float yawDegrees, float scale)

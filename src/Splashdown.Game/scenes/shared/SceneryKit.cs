@@ -11,8 +11,13 @@ namespace Splashdown.Game.Scenes;
 /// </summary>
 internal sealed class SceneryKit
 {
+    /// <summary>A tree of scale 1 is drawn with its plainer far mesh beyond this distance; a bigger one proportionally later.</summary>
+    public const float FarFromPerScale = 30f;
+
     private readonly MeshData[] _palms;
     private readonly MeshData[] _trees;
+    private readonly MeshData[] _farPalms;
+    private readonly MeshData[] _farTrees;
     private readonly MeshData[] _loungers;
 
     public SceneryKit(LevelData data, Random random)
@@ -21,13 +26,17 @@ internal sealed class SceneryKit
         if (data.Sky.Weather == Weather.Snow)
         {
             // No palm stands in the snow: a snowy park grows firs wherever the others would grow.
-            _palms = new[] { WinterMeshes.SnowyFir(3.2f, seed), WinterMeshes.SnowyFir(3.6f, seed + 1), WinterMeshes.SnowyFir(2.9f, seed + 2) };
-            _trees = new[] { WinterMeshes.SnowyFir(2.6f, seed + 3), WinterMeshes.SnowyFir(3f, seed + 4), WinterMeshes.SnowyFir(2.4f, seed + 5) };
+            _palms = Firs(seed, false, 3.2f, 3.6f, 2.9f);
+            _trees = Firs(seed + 3, false, 2.6f, 3f, 2.4f);
+            _farPalms = Firs(seed, true, 3.2f, 3.6f, 2.9f);
+            _farTrees = Firs(seed + 3, true, 2.6f, 3f, 2.4f);
         }
         else
         {
-            _palms = new[] { ParkMeshes.PalmTree(3f, seed), ParkMeshes.PalmTree(3.3f, seed + 1), ParkMeshes.PalmTree(2.8f, seed + 2) };
-            _trees = new[] { ParkMeshes.RoundTree(2.4f, seed), ParkMeshes.RoundTree(2.8f, seed + 1), ParkMeshes.RoundTree(2.2f, seed + 2) };
+            _palms = Palms(seed, false);
+            _trees = Trees(seed, false);
+            _farPalms = Palms(seed, true);
+            _farTrees = Trees(seed, true);
         }
         _loungers = new[]
         {
@@ -46,6 +55,21 @@ internal sealed class SceneryKit
     public MeshData Palm(int i) => _palms[Math.Abs(i) % _palms.Length];
 
     public MeshData Tree(int i) => _trees[Math.Abs(i) % _trees.Length];
+
+    /// <summary>The plainer mesh of <see cref="Palm"/>(i), for far away.</summary>
+    public MeshData FarPalm(int i) => _farPalms[Math.Abs(i) % _farPalms.Length];
+
+    /// <summary>The plainer mesh of <see cref="Tree"/>(i), for far away.</summary>
+    public MeshData FarTree(int i) => _farTrees[Math.Abs(i) % _farTrees.Length];
+
+    private static MeshData[] Firs(int seed, bool far, float a, float b, float c) =>
+        new[] { WinterMeshes.SnowyFir(a, seed, far), WinterMeshes.SnowyFir(b, seed + 1, far), WinterMeshes.SnowyFir(c, seed + 2, far) };
+
+    private static MeshData[] Palms(int seed, bool far) =>
+        new[] { ParkMeshes.PalmTree(3f, seed, far), ParkMeshes.PalmTree(3.3f, seed + 1, far), ParkMeshes.PalmTree(2.8f, seed + 2, far) };
+
+    private static MeshData[] Trees(int seed, bool far) =>
+        new[] { ParkMeshes.RoundTree(2.4f, seed, far), ParkMeshes.RoundTree(2.8f, seed + 1, far), ParkMeshes.RoundTree(2.2f, seed + 2, far) };
 
     public MeshData Lounger(int i) => _loungers[Math.Abs(i) % _loungers.Length];
 }

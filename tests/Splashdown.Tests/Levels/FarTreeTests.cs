@@ -1,0 +1,57 @@
+using Splashdown.Engine.Core;
+using Splashdown.Engine.Rendering;
+using Splashdown.Engine.Splines;
+using Splashdown.Game.Content.Levels;
+using Splashdown.Game.Scenes;
+
+namespace Splashdown.Tests.Levels;
+
+/// <summary>Far off, every tree of a level's park is drawn with a plainer mesh of the very same tree.</summary>
+public class FarTreeTests
+{
+    [Fact]
+    public void Every_tree_and_palm_of_every_park_has_a_plainer_far_mesh_of_its_own_kind()
+    {
+        using var t = new TestRuntime();
+        var checkedThemes = new HashSet<string>();
+        for (int level = 1; level <= 15; level++)
+        {
+            var (data, course) = LevelLibrary.Load(level);
+            var shape = new SplinePath();
+            UprightPath.Initialize(shape, course.Points);
+            var renderers = new List<MeshRenderer>();
+            t.LoadScene(() =>
+            {
+                var root = new SceneObject("Level");
+                LevelScenery.Build(root.Transform, data, shape, new());
+                Collect(root.Transform, renderers);
+            }, index: level, name: "Level " + level);
+
+            int trees = 0;
+            foreach (var r in renderers)
+            {
+                if (r.SceneObject.Name is not ("Tree" or "Palm")) continue;
+                trees++;
+                string what = $"level {level}, {r.SceneObject.Name} '{r.Mesh!.Name}'";
+                Assert.True(r.FarMesh != null, what + " has no far mesh");
+                Assert.True(r.FarMesh!.TriangleCount * 3 < r.Mesh.TriangleCount * 2, $"{what}: {r.FarMesh.TriangleCount} of {r.Mesh.TriangleCount} triangles");
+                // The same tree (not another of the kit's) stands as tall and spreads as wide.
+                Assert.True(MathF.Abs(r.FarMesh.BoundsMax.Y - r.Mesh.BoundsMax.Y) < 0.02f, $"{what}: top at {r.FarMesh.BoundsMax.Y} far, {r.Mesh.BoundsMax.Y} near");
+                Assert.True(MathF.Abs(Width(r.FarMesh) - Width(r.Mesh)) < 0.15f * Width(r.Mesh), $"{what}: {Width(r.FarMesh)} wide far, {Width(r.Mesh)} near");
+                float scale = r.Transform.LocalScale.X;
+                Assert.Equal(SceneryKit.FarFromPerScale * scale, r.FarFrom, 3);
+            }
+            Assert.True(trees > 0, $"level {level} has trees");
+            checkedThemes.Add($"{data.Scenery} {data.Sky.Weather}");
+        }
+        Assert.True(checkedThemes.Count >= 4, string.Join(", ", checkedThemes));
+    }
+
+    private static float Width(MeshData m) => MathF.Max(m.BoundsMax.X - m.BoundsMin.X, m.BoundsMax.Z - m.BoundsMin.Z);
+
+    private static void Collect(Transform t, List<MeshRenderer> into)
+    {
+        if (t.SceneObject.GetComponent<MeshRenderer>() is { } r) into.Add(r);
+        foreach (var child in t.Children) Collect(child, into);
+    }
+}
