@@ -52,6 +52,7 @@ public class MeshesSlideTests
     {
         var sampler = s_paths[path];
         var meshes = SlideMeshBuilder.Build(100f, sampler, Style)
+            .Concat(SlideMeshBuilder.BuildFar(100f, sampler, Style))
             .Concat(SlideMeshBuilder.BuildWater(100f, sampler, Style))
             .Append(SlideMeshBuilder.BuildSupports(100f, sampler, Style, groundHeight: -5f));
         foreach (var mesh in meshes)
@@ -65,7 +66,7 @@ public class MeshesSlideTests
     public void A_long_slide_comes_in_chunks_that_meet_without_a_gap()
     {
         var chunks = SlideMeshBuilder.Build(100f, Straight, Style);
-        Assert.Equal(3, chunks.Count);
+        Assert.Equal((int)MathF.Ceiling(100f / SlideMeshBuilder.ChunkLength), chunks.Count);
         for (int i = 0; i < chunks.Count; i++)
         {
             Assert.Equal(-SlideMeshBuilder.ChunkLength * i, chunks[i].BoundsMax.Z, 0.01f);
@@ -73,6 +74,25 @@ public class MeshesSlideTests
         }
         Assert.Empty(SlideMeshBuilder.Build(0f, Straight, Style));
         Assert.Empty(SlideMeshBuilder.Build(float.NaN, Straight, Style));
+    }
+
+    [Theory]
+    [MemberData(nameof(Paths))]
+    public void Far_chunks_cover_just_what_the_near_ones_do_with_a_third_of_the_triangles(string path)
+    {
+        var sampler = s_paths[path];
+        // 101 is no multiple of a chunk, so the last chunk has an odd count of cross-sections.
+        var near = SlideMeshBuilder.Build(101f, sampler, Style);
+        var far = SlideMeshBuilder.BuildFar(101f, sampler, Style);
+        Assert.Equal(near.Count, far.Count);
+        for (int i = 0; i < near.Count; i++)
+        {
+            // The coarser round of the shell cuts its curve by up to a twentieth of a unit.
+            Assert.True(Vector3.Distance(near[i].BoundsMin, far[i].BoundsMin) < 0.06f, $"chunk {i}: {near[i].BoundsMin} near, {far[i].BoundsMin} far");
+            Assert.True(Vector3.Distance(near[i].BoundsMax, far[i].BoundsMax) < 0.06f, $"chunk {i}: {near[i].BoundsMax} near, {far[i].BoundsMax} far");
+            if (i < near.Count - 1)
+                Assert.InRange(far[i].TriangleCount, near[i].TriangleCount / 4, near[i].TriangleCount * 4 / 10);
+        }
     }
 
     [Fact]

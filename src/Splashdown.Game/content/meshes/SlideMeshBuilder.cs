@@ -11,7 +11,7 @@ namespace Splashdown.Game.Content.Meshes;
 /// </summary>
 public static class SlideMeshBuilder
 {
-    public const float ChunkLength = 40f;
+    public const float ChunkLength = 20f;
 
     /// <summary>The water ribbon covers this arc of the trough, centred on the bottom.</summary>
     public const float WaterArcDegrees = 100f;
@@ -23,32 +23,54 @@ public static class SlideMeshBuilder
     private const float EdgeBandDegrees = 10f;
     private const float StripeDegrees = 10f;
 
-    public static List<MeshData> Build(float length, FrameSampler sampler, SlideStyle style)
+    public static List<MeshData> Build(float length, FrameSampler sampler, SlideStyle style) =>
+        Build(length, sampler, style, far: false);
+
+    /// <summary>
+    /// The same chunks over the same stretches of path, for seeing from afar: every other
+    /// cross-section along the path and half the segments round it, the stripes and rims where they
+    /// were. A third of the triangles; where a far chunk meets a near one the edges part by at most
+    /// a twentieth of a unit, under a pixel from as far as the far chunks are drawn.
+    /// </summary>
+    public static List<MeshData> BuildFar(float length, FrameSampler sampler, SlideStyle style) =>
+        Build(length, sampler, style, far: true);
+
+    /// <summary>How far from the eye a chunk's centre must be for its far mesh to draw: its nearest part is then <see cref="FarDistance"/> away.</summary>
+    public static float FarFrom(MeshData chunk) => FarDistance + (chunk.BoundsMax - chunk.BoundsMin).Length() * 0.5f;
+
+    /// <summary>Beyond this a cross-section every unit along the slide is a dozen pixels apart, and its curves still read smooth.</summary>
+    public const float FarDistance = 40f;
+    private const int FarRingStride = 2;
+
+    private static List<MeshData> Build(float length, FrameSampler sampler, SlideStyle style, bool far)
     {
         var chunks = new List<MeshData>();
         if (!(length > 0f))
             return chunks;
-        var strips = CrossSection(style, out var innerAngles, out var shellAngles);
-        int ringVertices = 0;
-        foreach (var strip in strips)
-            ringVertices += strip.Length;
-
         int rings = Math.Max(1, (int)MathF.Ceiling(length / Math.Max(0.05f, style.SegmentLength)));
         float step = length / rings;
-        int ringsPerChunk = Math.Clamp((int)MathF.Round(ChunkLength / step), 1, ushort.MaxValue / ringVertices - 1);
+        // Chunks are cut by the near mesh's rings, so a far chunk covers just what its near one does.
+        int ringsPerChunk = Math.Clamp((int)MathF.Round(ChunkLength / step), 1, ushort.MaxValue / RingVertices(CrossSection(style, out _, out _)) - 1);
+        var strips = CrossSection(far ? Coarse(style) : style, out var innerAngles, out var shellAngles);
+        int ringVertices = RingVertices(strips);
+        int stride = far ? FarRingStride : 1;
         var builder = new MeshBuilder();
         for (int start = 0; start < rings; start += ringsPerChunk)
         {
             int end = Math.Min(rings, start + ringsPerChunk);
             builder.Clear();
-            for (int ring = start; ring <= end; ring++)
+            int placed = 0;
+            for (int ring = start; ; ring = Math.Min(end, ring + stride))
             {
                 var frame = Frame.Sample(sampler, length * ring / rings);
                 foreach (var strip in strips)
                     foreach (var point in strip)
                         builder.AddVertex(frame.Place(point.Offset), frame.Direction(point.Normal), point.Color);
+                placed++;
+                if (ring == end)
+                    break;
             }
-            for (int ring = 0; ring < end - start; ring++)
+            for (int ring = 0; ring + 1 < placed; ring++)
             {
                 int offset = 0;
                 foreach (var strip in strips)
@@ -66,9 +88,26 @@ public static class SlideMeshBuilder
                 AddEndCap(builder, Frame.Sample(sampler, 0f), style, innerAngles, shellAngles, outward: false);
             if (end == rings)
                 AddEndCap(builder, Frame.Sample(sampler, length), style, innerAngles, shellAngles, outward: true);
-            chunks.Add(builder.Build($"slide {chunks.Count}"));
+            chunks.Add(builder.Build($"{(far ? "far slide" : "slide")} {chunks.Count}"));
         }
         return chunks;
+    }
+
+    // Even counts, so the bottom of the trough and of the shell keep a vertex and the silhouette its depth.
+    private static SlideStyle Coarse(SlideStyle style) => style with
+    {
+        RadialSegments = Math.Max(4, Even(style.RadialSegments / 2)),
+        ShellSegments = Math.Max(2, Even(style.ShellSegments / 2)),
+    };
+
+    private static int Even(int n) => (n + 1) & ~1;
+
+    private static int RingVertices(List<ProfilePoint[]> strips)
+    {
+        int count = 0;
+        foreach (var strip in strips)
+            count += strip.Length;
+        return count;
     }
 
     /// <summary>

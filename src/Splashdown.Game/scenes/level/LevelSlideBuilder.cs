@@ -36,11 +36,7 @@ public static class LevelSlideBuilder
         var style = StyleFor(data);
 
         var pipe = new SceneObject("Slide", root);
-        var chunks = SlideMeshBuilder.Build(length, sampler, style);
-        for (int i = 0; i < chunks.Count; i++)
-        {
-            new SceneObject("SlideChunk" + i, pipe.Transform).AddComponent(new MeshRenderer { Mesh = chunks[i] });
-        }
+        AddPipeChunks(pipe.Transform, length, sampler, style);
 
         var water = SlideMeshBuilder.BuildWater(length, sampler, style);
         for (int i = 0; i < water.Count; i++)
@@ -60,6 +56,20 @@ public static class LevelSlideBuilder
             var (from, to) = course.Tunnels[i];
             var mesh = TunnelMeshBuilder.Build(sampler, MathF.Max(0f, from), MathF.Min(length, to), shell, "tunnel " + i);
             new SceneObject("Tunnel" + i, pipe.Transform).AddComponent(new MeshRenderer { Mesh = mesh, Emission = 0.05f });
+        }
+    }
+
+    /// <summary>The pipe's chunks, "SlideChunk0" on, each drawn plainer once it is far from the eye.</summary>
+    public static void AddPipeChunks(Transform pipe, float length, FrameSampler sampler, SlideStyle style)
+    {
+        var chunks = SlideMeshBuilder.Build(length, sampler, style);
+        var far = SlideMeshBuilder.BuildFar(length, sampler, style);
+        for (int i = 0; i < chunks.Count; i++)
+        {
+            new SceneObject("SlideChunk" + i, pipe).AddComponent(new MeshRenderer
+            {
+                Mesh = chunks[i], FarMesh = far[i], FarFrom = SlideMeshBuilder.FarFrom(chunks[i]),
+            });
         }
     }
 

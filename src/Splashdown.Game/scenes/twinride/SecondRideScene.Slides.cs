@@ -45,9 +45,7 @@ public static partial class SecondRideScene
         var style = new SlideStyle(slide, stripe, Palette.Rim, Radius: PoolLayout.PipeRadius);
         FrameSampler sampler = path.SampleFrame;
         var pipe = new SceneObject("Slide", root);
-        var chunks = SlideMeshBuilder.Build(path.Length, sampler, style);
-        for (int i = 0; i < chunks.Count; i++)
-            new SceneObject("SlideChunk" + i, pipe.Transform).AddComponent(new MeshRenderer { Mesh = chunks[i] });
+        LevelSlideBuilder.AddPipeChunks(pipe.Transform, path.Length, sampler, style);
         var water = SlideMeshBuilder.BuildWater(path.Length, sampler, style);
         for (int i = 0; i < water.Count; i++)
             new SceneObject("SlideWater" + i, pipe.Transform).AddComponent(new MeshRenderer { Mesh = water[i], Material = MaterialKind.Water });
