@@ -39,6 +39,8 @@ internal sealed class BakedLampMeshes(Func<GpuMesh, LampBake, GpuMesh?> upload, 
     {
         public Matrix4x4 World;
         public MeshData? Mesh;
+        /// <summary>The uploaded mesh the copy is made from: the renderer's own, or its far mesh.</summary>
+        public GpuMesh? Shared;
         public int StillSince;
         public bool HasMoved;
         /// <summary>The lamp set it was baked for; 0 when not baked.</summary>
@@ -91,6 +93,12 @@ internal sealed class BakedLampMeshes(Func<GpuMesh, LampBake, GpuMesh?> upload, 
             e.HasMoved = true;
             Forget(e);
             return LampDraw.Live;
+        }
+        // Crossing to the far mesh or back is no move: bake the one drawn now, without settling.
+        if (!ReferenceEquals(e.Shared, shared))
+        {
+            Forget(e);
+            e.Shared = shared;
         }
         if (e.BakedFor != _lampSet)
         {

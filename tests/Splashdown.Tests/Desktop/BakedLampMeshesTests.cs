@@ -14,9 +14,10 @@ public class BakedLampMeshesTests
 
     public BakedLampMeshesTests()
     {
-        _bakes = new BakedLampMeshes((_, _) =>
+        _bakes = new BakedLampMeshes((shared, _) =>
         {
             _uploads.Add(_drawing!);
+            _sources.Add(shared);
             return new GpuMesh(default(Model), Vector3.Zero, 1f, false, false);
         }, _freed.Add);
     }
@@ -30,11 +31,29 @@ public class BakedLampMeshesTests
 
     private static readonly GpuMesh Shared = new(default(Model), Vector3.Zero, 1f, false, false);
     private string? _drawing;
+    private readonly List<GpuMesh> _sources = new();
 
-    private LampDraw Draw(MeshRenderer r, Matrix4x4 world)
+    private LampDraw Draw(MeshRenderer r, Matrix4x4 world, GpuMesh? drawn = null)
     {
         _drawing = r.Mesh!.Name;
-        return _bakes.For(r, Shared, world, Vector3.Transform(Vector3.Zero, world), 1f, out _);
+        return _bakes.For(r, drawn ?? Shared, world, Vector3.Transform(Vector3.Zero, world), 1f, out _);
+    }
+
+    [Fact]
+    public void A_renderer_switching_between_its_near_and_far_mesh_bakes_the_one_it_draws_at_once()
+    {
+        var tree = Renderer("tree");
+        var far = new GpuMesh(default(Model), Vector3.Zero, 1f, false, false);
+        var drawn = new[] { far, far, Shared, Shared, far };
+        var seen = new List<LampDraw>();
+        foreach (var gpu in drawn)
+        {
+            _bakes.BeginFrame(_lamps);
+            seen.Add(Draw(tree, Matrix4x4.Identity, gpu));
+        }
+        Assert.Equal(new[] { LampDraw.Live, LampDraw.Baked, LampDraw.Baked, LampDraw.Baked, LampDraw.Baked }, seen);
+        Assert.Equal(new[] { far, Shared, far }, _sources);
+        Assert.Equal(2, _freed.Count);
     }
 
     [Fact]
