@@ -16,6 +16,7 @@ internal static class RenderBench
 {
     private const float FrameTime = 1f / 60f;
     private const int WarmUpFrames = 120;
+    private const int MenuWarmUpFrames = 240;
     /// <summary>Frames the menu shows before a ride is asked for, as a player's menu would.</summary>
     private const int MenuFrames = 20;
 
@@ -63,7 +64,9 @@ internal static class RenderBench
         double loadFrame = GameFrame(window, runtime, draw);
         scene.Start(runtime);
         double firstFrame = 0;
-        for (int i = 0; i < WarmUpFrames; i++)
+        // the menu opens under its loading screen (3 s), which hides the world: the menu itself is timed
+        int warmUp = scene.BuildIndex == 0 ? MenuWarmUpFrames : WarmUpFrames;
+        for (int i = 0; i < warmUp; i++)
         {
             double ms = GameFrame(window, runtime, draw);
             if (i == 0) firstFrame = ms;

@@ -121,8 +121,10 @@ internal sealed class WindowLoop
             int loads = _runtime.SceneLoads;
             _runtime.Frame(_window.FrameTime, _draw);
             if (frame == 0) LogFirstFrame(); // shown; the sound card opens next
-            // the frame ended in a scene load: its drawing is made ready within the load
-            if (_runtime.SceneLoads != loads) _window.Prepare(_runtime);
+            // The frame ended in a scene load: its drawing is made ready within the load. The start's
+            // scene was built while the window opened and its first frame shown at once (the menu's
+            // under the loading screen, which hides the world): it is made ready right after.
+            if (frame == 0 || _runtime.SceneLoads != loads) _window.Prepare(_runtime);
             var settings = PlayerSettings.Current;
             _window.Audio.Play(_runtime.Audio, muted: settings.MuteInBackground && !_runtime.Input.WindowFocused);
             frame++;

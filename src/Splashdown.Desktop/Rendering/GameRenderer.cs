@@ -51,7 +51,9 @@ internal sealed class GameRenderer : IDisposable
     public int MeshesUploaded => _meshes.Count;
 
     /// <summary>Draws between the host's BeginDrawing and EndDrawing.</summary>
-    public void Draw(Runtime runtime, int width, int height, float dt)
+    public void Draw(Runtime runtime, int width, int height, float dt) => Draw(runtime, width, height, dt, evenIfHidden: false);
+
+    private void Draw(Runtime runtime, int width, int height, float dt, bool evenIfHidden)
     {
         var previous = Runtime.Current;
         runtime.MakeCurrent();
@@ -64,7 +66,7 @@ internal sealed class GameRenderer : IDisposable
             var clear = camera != null ? _sky.Background(look) : (look?.FogColor ?? new Color32(190, 225, 250)).ToColor();
             Raylib.ClearBackground(clear);
             var quality = RenderQuality.Current;
-            if (camera != null)
+            if (camera != null && (evenIfHidden || !CoveringPanel.HidesWorld(runtime.Ui, width, height)))
             {
                 var (w, h) = _scaled.Begin(width, height, quality.ResolutionScale, clear);
                 try { DrawWorld(runtime, camera, look, w, h, dt, quality); }
@@ -98,7 +100,7 @@ internal sealed class GameRenderer : IDisposable
                 programs.AddRange(_sky.Programs);
                 ScenePreparer.WarmPrograms(sample, programs);
             }
-            Draw(runtime, width, height, 0f);
+            Draw(runtime, width, height, 0f, evenIfHidden: true);
             ScenePreparer.Finish();
         }
         catch (Exception ex) { Report("scene preparation", ex); }

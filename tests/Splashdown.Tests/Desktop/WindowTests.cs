@@ -65,6 +65,50 @@ public class WindowTests
         }
     }
 
+    [DisplayFact]
+    public void Under_an_opaque_panel_over_the_whole_window_no_mesh_is_drawn_and_the_panel_is_what_shows()
+    {
+        using var t = new TestRuntime();
+        SceneObject? cover = null;
+        t.LoadScene(() =>
+        {
+            BuildScene();
+            cover = UiCover();
+        });
+        using var window = WindowHost.TryOpen(new WindowOptions(VSync: false), out string error);
+        Assert.True(window != null, error);
+        window.PumpInput(t.Runtime.Input);
+        t.Runtime.Frame(1f / 60f, () => window.Draw(t.Runtime));
+        Assert.Equal(0, window.MeshesDrawn);
+        var path = Path.Combine(Path.GetTempPath(), $"splashdown-covered-{Environment.ProcessId}.png");
+        window.SaveScreenshot(path);
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            var middle = Raylib.GetImageColor(image, 640, 360);
+            Assert.True((middle.R, middle.G, middle.B) == (70, 176, 250), $"the middle shows {middle}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            File.Delete(path);
+        }
+
+        cover!.SetActive(false);
+        t.Runtime.Frame(1f / 60f, () => window.Draw(t.Runtime));
+        Assert.True(window.MeshesDrawn >= 4, $"drew {window.MeshesDrawn} meshes once the cover went");
+    }
+
+    private static SceneObject UiCover()
+    {
+        var cover = new SceneObject("Cover");
+        cover.AddComponent<UiRect>().Fill().SortOrder = 30;
+        var panel = cover.AddComponent<UiPanel>();
+        panel.Color = new Color32(70, 176, 250);
+        panel.CornerRadius = 0f;
+        return cover;
+    }
+
     [Theory]
     [InlineData("", "DISPLAY is not set")]
     [InlineData(":77", "cannot be reached")]
