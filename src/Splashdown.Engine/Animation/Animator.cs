@@ -6,7 +6,8 @@ namespace Splashdown.Engine.Animation;
 /// of the model reads them and moves its parts.</summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<string, bool> _bools = new();
+    // made with room for a model's few parameters, so the first hit's "hurt" allocates nothing in play
+    private readonly Dictionary<string, bool> _bools = new(8, StringComparer.Ordinal);
 
     public void SetBool(string name, bool value) => _bools[name] = value;
     public bool GetBool(string name) => _bools.TryGetValue(name, out var v) && v;

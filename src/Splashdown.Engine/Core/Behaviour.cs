@@ -72,6 +72,9 @@ public abstract class Behaviour : Component
 
     /// <summary>The delegate calling one of this behaviour's operations, made once per name, so a
     /// repeated delayed call allocates nothing.</summary>
+    internal Action? KnownCall(string name) =>
+        _callsByName != null && _callsByName.TryGetValue(name, out var known) ? known : null;
+
     internal Action CallByName(string name, System.Reflection.MethodInfo method)
     {
         _callsByName ??= new Dictionary<string, Action>(StringComparer.Ordinal);

@@ -10,12 +10,14 @@ public sealed partial class Runtime
     private readonly List<SceneObject> _wakeSnapshot = new();
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<Behaviour> _startSnapshot = new();
-    private readonly List<SceneObject> _destroyQueue = new();
+    private readonly List<SceneObject> _destroyQueue = new(16); // room from the start: the first barrier hit of a ride queues one
     private readonly HashSet<SceneObject> _registered = new();
-    // Lists lent to RefreshActivation, which a disable or enable callback may re-enter; reused so
-    // that showing or hiding an object in play (a coin picked up) allocates nothing.
-    private readonly Stack<List<SceneObject>> _spareNodeLists = new();
-    private readonly Stack<List<Component>> _spareComponentLists = new();
+    // Lists lent to RefreshActivation and DestroyNow, which a callback may re-enter; reused so that
+    // showing, hiding or destroying an object in play (a coin or a barrier hit) allocates nothing.
+    // A few made up front, with room: a destroy in play borrows two at once (the batch and the
+    // objects under each), and the first of a run should find them ready.
+    private readonly Stack<List<SceneObject>> _spareNodeLists = new([new(64), new(64), new(64)]);
+    private readonly Stack<List<Component>> _spareComponentLists = new([new(16), new(16), new(16)]);
     private bool _buildingScene;
 
     internal bool IsRegistered(SceneObject o) => _registered.Contains(o);
@@ -92,16 +94,29 @@ public sealed partial class Runtime
     /// <summary>Recomputes active-in-hierarchy below <paramref name="root"/> after a show, hide or re-parent.</summary>
     internal void RefreshActivation(SceneObject root)
     {
-        var nodes = _spareNodeLists.Count > 0 ? _spareNodeLists.Pop() : new List<SceneObject>();
-        var components = _spareComponentLists.Count > 0 ? _spareComponentLists.Pop() : new List<Component>();
+        var nodes = BorrowNodes();
+        var components = BorrowComponents();
         try { RefreshActivation(root, nodes, components); }
         finally
         {
-            nodes.Clear();
-            components.Clear();
-            _spareNodeLists.Push(nodes);
-            _spareComponentLists.Push(components);
+            Return(nodes);
+            Return(components);
         }
+    }
+
+    private List<SceneObject> BorrowNodes() => _spareNodeLists.Count > 0 ? _spareNodeLists.Pop() : new List<SceneObject>();
+    private List<Component> BorrowComponents() => _spareComponentLists.Count > 0 ? _spareComponentLists.Pop() : new List<Component>();
+
+    private void Return(List<SceneObject> nodes)
+    {
+        nodes.Clear();
+        _spareNodeLists.Push(nodes);
+    }
+
+    private void Return(List<Component> components)
+    {
+        components.Clear();
+        _spareComponentLists.Push(components);
     }
 
     private void RefreshActivation(SceneObject root, List<SceneObject> nodes, List<Component> components)
@@ -177,21 +192,39 @@ public sealed partial class Runtime
     private void ProcessDestroyQueue()
     {
         if (_destroyQueue.Count == 0) return;
-        var batch = _destroyQueue.ToArray();
+        var batch = BorrowNodes();
+        batch.AddRange(_destroyQueue);
         _destroyQueue.Clear();
-        foreach (var o in batch)
-            if (!o.IsDestroyed) DestroyNow(o);
+        try
+        {
+            foreach (var o in batch)
+                if (!o.IsDestroyed) DestroyNow(o);
+        }
+        finally { Return(batch); }
         Compact();
     }
 
     internal void DestroyNow(SceneObject root)
     {
-        var nodes = new List<SceneObject>();
+        var nodes = BorrowNodes();
+        var components = BorrowComponents();
+        try { DestroyNow(root, nodes, components); }
+        finally
+        {
+            Return(nodes);
+            Return(components);
+        }
+    }
+
+    private void DestroyNow(SceneObject root, List<SceneObject> nodes, List<Component> components)
+    {
         Collect(root, nodes);
         root.Transform.SetParentSilently(null);
         foreach (var o in nodes)
         {
-            foreach (var c in o.Components.ToArray())
+            components.Clear();
+            components.AddRange(o.Components);
+            foreach (var c in components)
             {
                 if (c is Behaviour b)
                 {

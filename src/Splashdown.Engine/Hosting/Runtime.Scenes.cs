@@ -55,6 +55,7 @@ public sealed partial class Runtime
         finally { _buildingScene = false; }
         Log.Info($"Scene '{def.Name}' (build index {def.BuildIndex}) loaded");
         FlushPendingWakes();
+        foreach (var b in _behaviours) Timing.Scheduler.PrepareCalls(b);
     }
 
     public void LoadSceneNow(int buildIndex) =>

@@ -7,7 +7,10 @@ namespace Splashdown.Engine.Store;
 /// </summary>
 public sealed class MemorySettingsStore : ISettingsStore
 {
-    private readonly Dictionary<string, StoreEntry> _entries = new(StringComparer.Ordinal);
+    // Room for every key a save holds (about a hundred), so a key first written in play (the first
+    // drink or key of a save) does not grow the table in the middle of a ride.
+    private const int ExpectedKeys = 256;
+    private readonly Dictionary<string, StoreEntry> _entries = new(ExpectedKeys, StringComparer.Ordinal);
 
     public int GetInt(string key) =>
         _entries.TryGetValue(key, out StoreEntry entry) && entry.IsInt ? entry.IntValue : 0;

@@ -8,8 +8,7 @@ namespace Splashdown.Engine.Store;
 /// <summary>
 /// The store's one write, prepared once on the open file and bound through SQLite's own calls. A
 /// write goes out as a coin is picked up, and the command object's way (boxed values, a reader and
-/// the key's bytes made afresh each time) cost some 650 bytes a write; this costs nothing once a
-/// key has been written (its bytes are kept). Failures throw <see cref="SqliteException"/> as the
+/// the key's bytes made afresh each time) cost some 650 bytes a write; this allocates nothing. Failures throw <see cref="SqliteException"/> as the
 /// command did, and a file another program holds locked is retried for a second, as before.
 /// </summary>
 internal sealed class UpsertStatement : IDisposable
@@ -19,7 +18,7 @@ internal sealed class UpsertStatement : IDisposable
 
     private readonly sqlite3 _db;
     private readonly sqlite3_stmt _statement;
-    private readonly Dictionary<string, byte[]> _keys = new(StringComparer.Ordinal);
+    private byte[] _key = new byte[128];
     private byte[] _text = new byte[256];
     private bool _disposed;
 
@@ -39,7 +38,7 @@ internal sealed class UpsertStatement : IDisposable
     {
         try
         {
-            Check(raw.sqlite3_bind_text(_statement, 1, KeyBytes(entry.Key)));
+            Check(raw.sqlite3_bind_text(_statement, 1, Utf8(entry.Key, ref _key)));
             Check(raw.sqlite3_bind_int64(_statement, 2, entry.IsInt ? PrefsFile.IntKind : PrefsFile.TextKind));
             if (entry.IsInt)
             {
@@ -49,7 +48,7 @@ internal sealed class UpsertStatement : IDisposable
             else
             {
                 Check(raw.sqlite3_bind_null(_statement, 3));
-                Check(raw.sqlite3_bind_text(_statement, 4, TextBytes(entry.TextValue)));
+                Check(raw.sqlite3_bind_text(_statement, 4, Utf8(entry.TextValue, ref _text)));
             }
             int rc = Step();
             if (rc != raw.SQLITE_DONE) throw Error(rc);
@@ -76,22 +75,13 @@ internal sealed class UpsertStatement : IDisposable
 
     private static bool IsBusy(int rc) => (rc & 0xFF) is raw.SQLITE_BUSY or raw.SQLITE_LOCKED;
 
-    private ReadOnlySpan<byte> KeyBytes(string key)
-    {
-        if (!_keys.TryGetValue(key, out var bytes))
-        {
-            bytes = Encoding.UTF8.GetBytes(key);
-            _keys[key] = bytes;
-        }
-        return bytes;
-    }
-
-    private ReadOnlySpan<byte> TextBytes(string text)
+    // SQLite copies what is bound, so one buffer each for the key and the text serves every write.
+    private static ReadOnlySpan<byte> Utf8(string text, ref byte[] buffer)
     {
         int most = Encoding.UTF8.GetMaxByteCount(text.Length);
-        if (_text.Length < most) _text = new byte[Math.Max(most, _text.Length * 2)];
-        int length = Encoding.UTF8.GetBytes(text, _text);
-        return new ReadOnlySpan<byte>(_text, 0, length);
+        if (buffer.Length < most) buffer = new byte[Math.Max(most, buffer.Length * 2)];
+        int length = Encoding.UTF8.GetBytes(text, buffer);
+        return new ReadOnlySpan<byte>(buffer, 0, length);
     }
 
     private void Check(int rc)

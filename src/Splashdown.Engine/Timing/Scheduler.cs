@@ -20,12 +20,16 @@ public sealed class Scheduler
     }
 
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_methods = new();
+    /// <summary>The operations each behaviour type has been asked to call later, learnt as the game runs.</summary>
+    private static readonly ConcurrentDictionary<Type, (string Name, MethodInfo Method)[]> s_calledLater = new();
+    // Room for what a ride keeps pending at once, so its first drink or hit does not grow the lists.
+    private const int ExpectedPending = 32;
 
     private readonly Runtime _runtime;
-    private readonly List<PendingCall> _calls = new();
-    private readonly List<PendingCall> _dueCalls = new();
-    private readonly List<Routine> _routines = new();
-    private readonly List<Routine> _routineSnapshot = new();
+    private readonly List<PendingCall> _calls = new(ExpectedPending);
+    private readonly List<PendingCall> _dueCalls = new(ExpectedPending);
+    private readonly List<Routine> _routines = new(ExpectedPending);
+    private readonly List<Routine> _routineSnapshot = new(ExpectedPending);
     private long _callOrder;
 
     internal Scheduler(Runtime runtime) => _runtime = runtime;
@@ -35,13 +39,18 @@ public sealed class Scheduler
 
     public void Invoke(Behaviour owner, string methodName, float seconds)
     {
-        var method = Operation(owner.GetType(), methodName);
-        if (method == null)
+        // the behaviour's own delegate first: the lookup by type and name costs a little each time
+        var call = owner.KnownCall(methodName);
+        if (call == null)
         {
-            Log.Error($"{owner.Name}: {owner.GetType().Name} has no operation '{methodName}' to call later");
-            return;
+            var method = Operation(owner.GetType(), methodName);
+            if (method == null)
+            {
+                Log.Error($"{owner.Name}: {owner.GetType().Name} has no operation '{methodName}' to call later");
+                return;
+            }
+            call = owner.CallByName(methodName, method);
         }
-        var call = owner.CallByName(methodName, method);
         _calls.Add(new PendingCall
         {
             Owner = owner, Name = methodName, Call = call,
@@ -55,7 +64,20 @@ public sealed class Scheduler
     {
         if (s_methods.TryGetValue((type, name), out var known)) return known;
         var found = type.GetMethod(name, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance, Type.EmptyTypes);
+        if (found != null)
+            s_calledLater.AddOrUpdate(type, _ => [(name, found)], (_, had) => Array.Exists(had, c => c.Name == name) ? had : [.. had, (name, found)]);
         return s_methods.GetOrAdd((type, name), found);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="owner"/>'s delayed-call delegates now, for every operation its type has
+    /// been asked to call later in this run, so that the first drink or hit of a ride, after the
+    /// first of the whole run, allocates nothing. The runtime calls it as a scene loads.
+    /// </summary>
+    internal static void PrepareCalls(Behaviour owner)
+    {
+        if (!s_calledLater.TryGetValue(owner.GetType(), out var calls)) return;
+        foreach (var (name, method) in calls) owner.CallByName(name, method);
     }
 
     public void CancelInvoke(Behaviour owner, string? methodName)

@@ -50,4 +50,38 @@ public class PlayAllocationTests
         // each pickup's cancel drops the calls still pending, so one per frame ran: the first's and the last's
         Assert.Equal(2, owner.Calls);
     }
+
+    [Fact]
+    public void A_hit_in_a_later_ride_destroys_calls_later_and_writes_a_new_key_without_allocating()
+    {
+        using var t = new TestRuntime();
+        Quiet rider = null!;
+        Splashdown.Engine.Animation.Animator animator = null!;
+        t.Runtime.Scenes.Add(0, "Ride", () =>
+        {
+            rider = new SceneObject("Rider").AddComponent<Quiet>();
+            animator = rider.SceneObject.AddComponent<Splashdown.Engine.Animation.Animator>();
+            var barrier = new SceneObject("Barrier");
+            barrier.AddComponent<Quiet>();
+            barrier.AddComponent(new BoxCollider { IsTrigger = true });
+            new SceneObject("Pole", barrier.Transform).AddComponent<Quiet>();
+        });
+        t.Runtime.LoadSceneNow(0);
+        rider.Invoke(nameof(Quiet.Tick), 1f); // the first ride's hit: the call is learnt
+        t.Runtime.LoadSceneNow(0); // the next ride, with a new rider
+        t.RunFrames(1);
+
+        var barrier = t.Runtime.FindByName("Barrier")!;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        barrier.Destroy();
+        rider.Invoke(nameof(Quiet.Tick), 1f);
+        animator.SetBool("hurt", true);
+        Splashdown.Engine.Store.Prefs.SetInt("a key never written before", 1);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Null(t.Runtime.FindByName("Pole"));
+        t.RunFrames(60, 1f / 30f);
+        Assert.Equal(1, rider.Calls);
+    }
 }
