@@ -50,6 +50,13 @@ internal sealed class GameRenderer : IDisposable
     private DrawRecording? _recording;
     public int MeshesUploaded => _meshes.Count;
 
+    /// <summary>See <see cref="UiRenderer.KeepSettled"/>.</summary>
+    public bool KeepSettledInterface
+    {
+        get => _ui.KeepSettled;
+        set => _ui.KeepSettled = value;
+    }
+
     /// <summary>Draws between the host's BeginDrawing and EndDrawing.</summary>
     public void Draw(Runtime runtime, int width, int height, float dt) => Draw(runtime, width, height, dt, evenIfHidden: false);
 
@@ -72,7 +79,7 @@ internal sealed class GameRenderer : IDisposable
                 try { DrawWorld(runtime, camera, look, w, h, dt, quality); }
                 finally { _scaled.End(width, height); }
             }
-            try { _ui.Draw(runtime, dt); }
+            try { _ui.Draw(runtime, width, height, dt); }
             catch (Exception ex) { Report("interface", ex); }
         }
         finally
@@ -168,6 +175,7 @@ internal sealed class GameRenderer : IDisposable
         _sky.Dispose();
         _lit.Dispose();
         _unlit.Dispose();
+        _ui.Dispose();
         _fonts.Dispose();
     }
 }

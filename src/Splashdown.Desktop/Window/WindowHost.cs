@@ -52,6 +52,16 @@ public sealed class WindowHost : IDisposable
         set => _renderer.Recording = value;
     }
 
+    /// <summary>
+    /// Whether the interface's settled part is drawn once and copied from a kept picture (the
+    /// default) or drawn element by element every frame (to compare against).
+    /// </summary>
+    internal bool KeepSettledInterface
+    {
+        get => _renderer.KeepSettledInterface;
+        set => _renderer.KeepSettledInterface = value;
+    }
+
     /// <summary>Opens the window, or returns null with a message when there is no display to open it on.</summary>
     public static WindowHost? TryOpen(WindowOptions options, out string error)
     {

@@ -31,10 +31,13 @@ internal sealed unsafe class TextDrawer
         fixed (byte* p = Encode(text)) Raylib.DrawTextEx(font, (sbyte*)p, position, size, Spacing(size), color);
     }
 
-    /// <summary>The text laid out in <paramref name="box"/>, vertically centred, shrunk until it fits.</summary>
-    public void DrawInBox(Font font, string text, UiBox box, float size, TextAlign align, Color color, bool shadow)
+    /// <summary>
+    /// The text laid out in <paramref name="box"/>, vertically centred, shrunk until it fits; returns
+    /// the area it was drawn over, shadow included (it can spill out of the box when it cannot shrink enough).
+    /// </summary>
+    public UiBox DrawInBox(Font font, string text, UiBox box, float size, TextAlign align, Color color, bool shadow)
     {
-        if (string.IsNullOrEmpty(text) || size < 1f || color.A == 0) return;
+        if (string.IsNullOrEmpty(text) || size < 1f || color.A == 0) return default;
         float scale = 1f;
         float width = Math.Max(1f, box.Width);
         for (int attempt = 0; attempt < 6; attempt++)
@@ -50,6 +53,7 @@ internal sealed unsafe class TextDrawer
         float y = box.Y + (box.Height - _lines.Count * lineStep) * 0.5f + (lineStep - fontSize) * 0.5f;
         var shadowColor = new Color((byte)0, (byte)10, (byte)40, (byte)(color.A * 0.42f));
         float drop = Math.Max(1f, fontSize * 0.06f);
+        float inkLeft = float.MaxValue, inkRight = float.MinValue, inkTop = float.MaxValue, inkBottom = float.MinValue;
         for (int i = 0; i < _lines.Count; i++)
         {
             var line = text.AsSpan(_lines[i].Start, _lines[i].Length);
@@ -63,8 +67,14 @@ internal sealed unsafe class TextDrawer
             var at = new Vector2(MathF.Round(x), MathF.Round(y));
             if (shadow) Draw(font, line, at + new Vector2(drop * 0.4f, drop), fontSize, shadowColor);
             Draw(font, line, at, fontSize, color);
+            inkLeft = Math.Min(inkLeft, at.X);
+            inkRight = Math.Max(inkRight, at.X + w + (shadow ? drop * 0.4f : 0f));
+            inkTop = Math.Min(inkTop, at.Y);
+            inkBottom = Math.Max(inkBottom, at.Y + lineStep + (shadow ? drop : 0f));
             y += lineStep;
         }
+        // a pixel of slack for the glyphs' filtered edges
+        return inkRight < inkLeft ? default : new UiBox(inkLeft - 1f, inkTop - 1f, inkRight - inkLeft + 2f, inkBottom - inkTop + 2f);
     }
 
     /// <summary>Breaks the text into lines no wider than <paramref name="maxWidth"/> where it can; returns the widest.</summary>

@@ -7,44 +7,87 @@ namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
 /// Draws the interface tree over the scene, back to front: panels, images, buttons and texts, in
-/// window pixels from the layout pass.
+/// window pixels from the layout pass. What has not changed for a while is drawn once into a kept
+/// picture and copied from it every frame; what changes is drawn afresh on top (see <see cref="UiFrameSplit"/>).
 /// </summary>
-internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter icons)
+internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter icons) : IDisposable
 {
+    private readonly UiFrameSplit _split = new();
+    private readonly UiLayer _layer = new();
 
-    public void Draw(Runtime runtime, float dt)
+    /// <summary>Draws every element straight each frame, keeping nothing (to compare against).</summary>
+    public bool KeepSettled { get; set; } = true;
+
+    public void Draw(Runtime runtime, int width, int height, float dt)
     {
         var ui = runtime.Ui;
         ui.Layout();
-        var list = ui.DrawList;
-        if (list.Count == 0) return;
+        _split.Update(ui.DrawList, dt);
+        if (_split.Count == 0)
+        {
+            _split.ForgetKept();
+            return;
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         var shapes = Raylib.GetShapesTexture();
         var shapesCorner = Raylib.GetShapesTextureRectangle();
         if (fonts.BoldWhiteCorner is { } corner) Raylib.SetShapesTexture(fonts.Bold.Texture, corner);
-        try { DrawList(list, dt); }
+        try { DrawElements(width, height); }
         finally { Raylib.SetShapesTexture(shapes, shapesCorner); }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawList(IReadOnlyList<UiRect> list, float dt)
+    private void DrawElements(int width, int height)
     {
-        for (int i = 0; i < list.Count; i++)
+        bool keep = KeepSettled && _split.SettledCount > 0 && _layer.Usable;
+        if (keep && (_split.KeptIsStale || !_layer.Holds(width, height)))
         {
-            var rect = list[i];
-            var o = rect.SceneObject;
-            var panel = o.GetComponent<UiPanel>();
-            if (panel != null) DrawPanel(rect.Box, panel, rect.Scale);
-            var image = o.GetComponent<UiImage>();
-            if (image != null && image.Enabled) DrawImage(rect.Box, image);
-            var button = o.GetComponent<UiButton>();
-            if (button != null) DrawButton(rect.Box, button, rect.Scale);
-            var label = o.GetComponent<UiText>();
-            if (label != null) DrawText(rect.Box, label, rect.Scale, dt);
+            keep = _layer.Begin(width, height);
+            if (keep)
+            {
+                try
+                {
+                    for (int i = 0; i < _split.Count; i++)
+                        if (!_split.IsLive(i))
+                        {
+                            DrawElement(i);
+                            _layer.Mark(_split.Paints(i, tight: true));
+                        }
+                }
+                finally { _layer.End(); }
+                _split.MarkKept();
+            }
         }
+        if (!keep)
+        {
+            _split.ForgetKept();
+            for (int i = 0; i < _split.Count; i++) DrawElement(i);
+            return;
+        }
+        _layer.Draw();
+        for (int i = 0; i < _split.Count; i++)
+            if (_split.IsLive(i)) DrawElement(i);
     }
+
+    private void DrawElement(int i)
+    {
+        ref readonly var look = ref _split.Look(i);
+        var box = look.Box;
+        UiBox ink = default;
+        if (look.Panel != null) DrawPanel(box, look.Panel, look.Scale);
+        if (look.Image != null && look.ImageEnabled) DrawImage(box, look.Image);
+        if (look.Button != null) ink = DrawButton(box, look.Button, look.Scale);
+        if (look.Text != null)
+        {
+            var drawn = DrawText(box, look.Text, look.Scale, look.Punch);
+            ink = ink.Width > 0f ? (drawn.Width > 0f ? UiElementLook.Union(ink, drawn) : ink) : drawn;
+        }
+        _split.SetInk(i, ink);
+    }
+
+    public void Dispose() => _layer.Dispose();
 
     private static float Roundness(UiBox box, float radius)
     {
@@ -108,9 +151,9 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
         if (clip) Raylib.EndScissorMode();
     }
 
-    private void DrawButton(UiBox box, UiButton button, float scale)
+    private UiBox DrawButton(UiBox box, UiButton button, float scale)
     {
-        if (box.Width <= 0f || box.Height <= 0f) return;
+        if (box.Width <= 0f || box.Height <= 0f) return default;
         var face = (button.Interactable ? button.Color : button.DisabledColor).ToColor();
         if (button.Interactable && button.Pressed) face = face.Shade(-0.18f);
         else if (button.Interactable && button.Hovered) face = face.Shade(0.14f);
@@ -141,7 +184,7 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
         {
             float s = Math.Min(content.Width, content.Height) * 0.62f;
             icons.Draw(button.Icon, new UiBox(content.Center.X - s / 2, content.Center.Y - s / 2, s, s), Color.White);
-            return;
+            return default;
         }
         float size = button.FontSize * scale;
         if (hasIcon)
@@ -153,10 +196,9 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
             float x = content.Center.X - total / 2;
             icons.Draw(button.Icon, new UiBox(x, content.Center.Y - s / 2, s, s), Color.White);
             var rest = new UiBox(x + s + gap, content.Y, Math.Max(1f, content.Right - (x + s + gap)), content.Height);
-            text.DrawInBox(fonts.Bold, button.Label, rest, size, TextAlign.Left, labelColor, true);
-            return;
+            return text.DrawInBox(fonts.Bold, button.Label, rest, size, TextAlign.Left, labelColor, true);
         }
-        text.DrawInBox(fonts.Bold, button.Label, content, size, TextAlign.Center, labelColor, true);
+        return text.DrawInBox(fonts.Bold, button.Label, content, size, TextAlign.Center, labelColor, true);
     }
 
     /// <summary>The keyboard and gamepad focus: a white ring edged in dark ink, readable on any colour and
@@ -173,16 +215,9 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
         RoundedBox.Outline(Rect(inner), Roundness(inner, radius + gap), edge, ink);
     }
 
-    private void DrawText(UiBox box, UiText label, float scale, float dt)
+    /// <summary>The label, grown by its punch (<see cref="UiElementLook.Punch"/>, eased when the look was read).</summary>
+    private UiBox DrawText(UiBox box, UiText label, float scale, float punch)
     {
-        float punch = 1f;
-        if (label.Punch > 1f)
-        {
-            punch = Math.Min(label.Punch, 3f);
-            // Eases back by itself: a counter sets it on a pickup and forgets it.
-            float eased = 1f + (label.Punch - 1f) * MathF.Exp(-dt * 9f);
-            label.Punch = eased - 1f < 0.01f ? 1f : eased;
-        }
         var b = box;
         if (punch > 1f)
         {
@@ -197,6 +232,6 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
             b = new UiBox(x, box.Center.Y - h / 2, w, h);
         }
         var font = label.Bold ? fonts.Bold : fonts.Regular;
-        text.DrawInBox(font, label.Text, b, label.FontSize * scale * punch, label.Align, label.Color.ToColor(), label.Shadow);
+        return text.DrawInBox(font, label.Text, b, label.FontSize * scale * punch, label.Align, label.Color.ToColor(), label.Shadow);
     }
 }
