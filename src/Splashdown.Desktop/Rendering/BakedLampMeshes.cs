@@ -4,7 +4,7 @@ using Splashdown.Engine.Rendering;
 
 namespace Splashdown.Desktop.Rendering;
 
-/// <summary>How a plain lit mesh takes the night's lamps this frame.</summary>
+/// <summary>How a lit mesh (plain or water) takes the night's lamps this frame.</summary>
 internal enum LampDraw
 {
     /// <summary>It moves, or is not baked yet: the live lamp loop lights it.</summary>

@@ -19,9 +19,8 @@ internal sealed unsafe class LitProgram : IDisposable
     public LitProgram(string name, bool water, LampLight lamps)
     {
         bool custom;
-        bool live = lamps == LampLight.Live;
         Shader = water
-            ? ShaderLoader.LoadOrDefault(name, ShaderSources.LitVertexVariant(live), ShaderSources.LitFragmentVariant(), out custom)
+            ? ShaderLoader.LoadOrDefault(name, ShaderSources.LitVertexVariant(lamps), ShaderSources.LitFragmentVariant(), out custom)
             : ShaderLoader.LoadOrDefault(name, ShaderSources.LitVertexShadedVariant(lamps), ShaderSources.LitFragmentShaded, out custom);
         IsCustom = custom;
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");

@@ -6,9 +6,9 @@ using Splashdown.Game.Progress.Settings;
 namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
-/// The lit programs: plain and water, without lamps, with the frame's lamps summed live per
-/// vertex, and (plain only) with the lamps' light baked into a still mesh's own copy. A frame with
-/// lamps (a night level) draws with the lamp variants; the others never pay for the lamp loop.
+/// The lit programs: plain and water, each without lamps, with the frame's lamps summed live per
+/// vertex, and with the lamps' light baked into a still mesh's own copy. A frame with lamps (a
+/// night level) draws with the lamp variants; the others never pay for the lamps.
 /// </summary>
 internal sealed class LitShaders : IDisposable
 {
@@ -17,6 +17,7 @@ internal sealed class LitShaders : IDisposable
     private readonly LitProgram _plainLamps = new("lit with lamps", false, LampLight.Live);
     private readonly LitProgram _waterLamps = new("water with lamps", true, LampLight.Live);
     private readonly LitProgram _plainBaked = new("lit with baked lamps", false, LampLight.Baked);
+    private readonly LitProgram _waterBaked = new("water with baked lamps", true, LampLight.Baked);
     private readonly BakedLampMeshes _baked = new();
     /// <summary>
     /// Lamps lit live per frame: the nearest few. Each costs every vertex lit live a loop turn,
@@ -43,13 +44,13 @@ internal sealed class LitShaders : IDisposable
         _lampsOn = count > 0;
         _lampCount = count;
         // Baked light costs a frame nothing more however many lamps there are, so it takes them
-        // all; the quality's lamp count is what moving meshes and the water are lit live by.
+        // all; the quality's lamp count is what moving meshes are lit live by.
         _bakedOn = look != null && quality.Lamps > 0 && look.Lamps.Count > 0;
         if (_bakedOn) _baked.BeginFrame(look!.Lamps);
         _plain.SetFrame(frame, viewPosition, time);
         _water.SetFrame(frame, viewPosition, time);
         if (_lampsOn) { _plainLamps.SetFrame(frame, viewPosition, time); _waterLamps.SetFrame(frame, viewPosition, time); }
-        if (_bakedOn) _plainBaked.SetFrame(frame, viewPosition, time);
+        if (_bakedOn) { _plainBaked.SetFrame(frame, viewPosition, time); _waterBaked.SetFrame(frame, viewPosition, time); }
     }
 
     /// <summary>
@@ -58,17 +59,18 @@ internal sealed class LitShaders : IDisposable
     /// </summary>
     public LitProgram ProgramFor(MeshRenderer r, GpuMesh gpu, in Matrix4x4 world, ref Mesh mesh)
     {
-        if (!_lampsOn && !_bakedOn) return r.Material == MaterialKind.Water ? _water : _plain;
+        bool water = r.Material == MaterialKind.Water;
+        if (!_lampsOn && !_bakedOn) return water ? _water : _plain;
         var center = Vector3.Transform(gpu.LocalCenter, world);
         float radius = gpu.LocalRadius * MeshPass.MaxScale(world);
-        if (_bakedOn && r.Material != MaterialKind.Water)
+        if (_bakedOn)
         {
             var how = _baked.For(r, gpu, world, center, radius, out var baked);
-            if (how == LampDraw.Baked) { mesh = baked!.Mesh; return _plainBaked; }
-            if (how == LampDraw.Unreached) return _plain;
+            if (how == LampDraw.Baked) { mesh = baked!.Mesh; return water ? _waterBaked : _plainBaked; }
+            if (how == LampDraw.Unreached) return water ? _water : _plain;
         }
-        if (!_lampsOn) return r.Material == MaterialKind.Water ? _water : _plain;
-        var program = r.Material == MaterialKind.Water ? _waterLamps : _plainLamps;
+        if (!_lampsOn) return water ? _water : _plain;
+        var program = water ? _waterLamps : _plainLamps;
         program.SetLamps(LampsNear(center, radius), FrameLamps);
         return program;
     }
@@ -117,7 +119,7 @@ internal sealed class LitShaders : IDisposable
     private ReadOnlySpan<Vector3> FrameLamps => new(_lamps, 0, _lampCount);
 
     /// <summary>Every variant, lamps or not, for building them all ahead of their first use.</summary>
-    public Raylib_cs.Shader[] Programs => [_plain.Shader, _water.Shader, _plainLamps.Shader, _waterLamps.Shader, _plainBaked.Shader];
+    public Raylib_cs.Shader[] Programs => [_plain.Shader, _water.Shader, _plainLamps.Shader, _waterLamps.Shader, _plainBaked.Shader, _waterBaked.Shader];
 
     public void Dispose()
     {
@@ -127,5 +129,6 @@ internal sealed class LitShaders : IDisposable
         _plainLamps.Dispose();
         _waterLamps.Dispose();
         _plainBaked.Dispose();
+        _waterBaked.Dispose();
     }
 }

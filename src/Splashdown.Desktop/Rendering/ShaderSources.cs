@@ -14,6 +14,10 @@ internal static class ShaderSources
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        #ifdef BAKED
+        // the lamps' light here, worked out once for water that stays put (as in the plain program)
+        in vec4 vertexTangent;
+        #endif
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -70,6 +74,11 @@ internal static class ShaderSources
                 light += lampColor * ((max(dot(n, l), 0.0) * 0.6 + 0.12) * fall);
                 glow += lampColor * (shine(max(dot(n, normalize(l + v)), 0.0), 30.0) * fall * 0.6);
             }
+        #endif
+        #ifdef BAKED
+            light += lampColor * vertexTangent.w;
+            float reach = length(vertexTangent.xyz);
+            glow += lampColor * (shine(max(dot(n, normalize(vertexTangent.xyz / max(reach, 0.0001) + v)), 0.0), 30.0) * reach * 0.6);
         #endif
             float clear = 1.0 - smoothstep(fogRange.x, fogRange.y, dist);
             fragBase = vertexColor * colDiffuse;
@@ -196,14 +205,16 @@ internal static class ShaderSources
         void main() { finalColor = vec4(mix(fragColor.rgb, fogColor, smoothstep(fogRange.x, fogRange.y, fragDistance)), fragColor.a); }
         """;
 
-    public static string LitVertexShadedVariant(LampLight lamps) => "#version 330\n" + lamps switch
+    public static string LitVertexShadedVariant(LampLight lamps) => "#version 330\n" + LampSwitch(lamps) + LitVertexShaded;
+
+    private static string LampSwitch(LampLight lamps) => lamps switch
     {
         LampLight.Live => "#define LAMPS\n",
         LampLight.Baked => "#define BAKED\n",
         _ => "",
-    } + LitVertexShaded;
+    };
 
-    public static string LitVertexVariant(bool lamps) => "#version 330\n" + (lamps ? "#define LAMPS\n" : "") + LitVertex;
+    public static string LitVertexVariant(LampLight lamps) => "#version 330\n" + LampSwitch(lamps) + LitVertex;
 
     public static string LitFragmentVariant() => "#version 330\n" + LitFragment;
 
