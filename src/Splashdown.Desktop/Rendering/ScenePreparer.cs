@@ -22,6 +22,7 @@ internal static unsafe class ScenePreparer
         {
             if (renderers[i].Mesh is not { } mesh) continue;
             var gpu = meshes.Get(mesh, renderers[i].Material == MaterialKind.Water);
+            if (renderers[i].FarMesh is { } far) meshes.Get(far, renderers[i].Material == MaterialKind.Water);
             sample ??= gpu;
         }
         return sample;

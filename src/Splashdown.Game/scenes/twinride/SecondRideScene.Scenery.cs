@@ -60,31 +60,35 @@ public static partial class SecondRideScene
         switch (theme)
         {
             case Theme.PoolSide:
-                Prop(slide, roll < 0.4f ? kit.Palms[pick] : roll < 0.75f ? kit.Trees[pick] : kit.Loungers[pick], at, yaw, 1f);
+                Prop(slide, kit, roll < 0.4f ? kit.Palms[pick] : roll < 0.75f ? kit.Trees[pick] : kit.Loungers[pick], at, yaw, 1f);
                 break;
             case Theme.Beach:
-                Prop(slide, roll < 0.6f ? kit.Palms[pick] : kit.Loungers[pick], at, yaw, roll < 0.6f ? Range(random, 1.2f, 1.8f) : 1f);
+                Prop(slide, kit, roll < 0.6f ? kit.Palms[pick] : kit.Loungers[pick], at, yaw, roll < 0.6f ? Range(random, 1.2f, 1.8f) : 1f);
                 break;
             case Theme.Forest:
-                Prop(slide, roll < 0.85f ? kit.Trees[pick] : kit.Palms[pick], at, yaw, Range(random, 1.2f, 2f));
+                Prop(slide, kit, roll < 0.85f ? kit.Trees[pick] : kit.Palms[pick], at, yaw, Range(random, 1.2f, 2f));
                 break;
             case Theme.Snowy:
-                if (roll < 0.3f) Prop(slide, kit.Snowman, at, yaw, 1.2f);
-                else Prop(slide, kit.Trees[pick], at, yaw, Range(random, 1.1f, 1.7f)).Tint = Frost;
+                if (roll < 0.3f) Prop(slide, kit, kit.Snowman, at, yaw, 1.2f);
+                else Prop(slide, kit, kit.Trees[pick], at, yaw, Range(random, 1.1f, 1.7f)).Tint = Frost;
                 break;
             case Theme.Lamps:
-                Prop(slide, roll < 0.45f ? kit.Lamp : kit.Trees[pick], at, yaw, roll < 0.45f ? 1.3f : 1.4f).Emission = roll < 0.45f ? 0.5f : 0f;
+                Prop(slide, kit, roll < 0.45f ? kit.Lamp : kit.Trees[pick], at, yaw, roll < 0.45f ? 1.3f : 1.4f).Emission = roll < 0.45f ? 0.5f : 0f;
                 break;
         }
     }
 
-    private static MeshRenderer Prop(SceneObject slide, MeshData mesh, Vector3 at, float yaw, float scale)
+    private static MeshRenderer Prop(SceneObject slide, Kit kit, MeshData mesh, Vector3 at, float yaw, float scale)
     {
         var prop = new SceneObject(mesh.Name, slide.Transform);
         prop.Transform.Position = at;
         prop.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
         prop.Transform.LocalScale = new Vector3(scale);
-        return prop.AddComponent(new MeshRenderer { Mesh = mesh });
+        var far = kit.FarOf(mesh);
+        return prop.AddComponent(new MeshRenderer
+        {
+            Mesh = mesh, FarMesh = far, FarFrom = far is null ? float.PositiveInfinity : SceneryKit.FarFromPerScale * scale,
+        });
     }
 
     private static float Range(Random random, float min, float max) => min + (float)random.NextDouble() * (max - min);
@@ -92,8 +96,8 @@ public static partial class SecondRideScene
     /// <summary>The prop meshes the ten sceneries share.</summary>
     private sealed class Kit
     {
-        public readonly MeshData[] Palms = { ParkMeshes.PalmTree(3f, 61), ParkMeshes.PalmTree(3.4f, 62), ParkMeshes.PalmTree(2.8f, 63) };
-        public readonly MeshData[] Trees = { ParkMeshes.RoundTree(2.4f, 64), ParkMeshes.RoundTree(2.8f, 65), ParkMeshes.RoundTree(2.2f, 66) };
+        public readonly MeshData[] Palms = new MeshData[3];
+        public readonly MeshData[] Trees = new MeshData[3];
         public readonly MeshData[] Loungers =
         {
             ParkMeshes.UmbrellaWithDeckChair(Palette.SlideRed, Palette.SlideYellow),
@@ -102,5 +106,21 @@ public static partial class SecondRideScene
         };
         public readonly MeshData Lamp = ParkMeshes.LampPost(2.5f);
         public readonly MeshData Snowman = SecondRideMeshes.Snowman();
+        private readonly Dictionary<MeshData, MeshData> _far = new();
+
+        public Kit()
+        {
+            float[] palms = { 3f, 3.4f, 2.8f }, trees = { 2.4f, 2.8f, 2.2f };
+            for (int i = 0; i < 3; i++)
+            {
+                Palms[i] = ParkMeshes.PalmTree(palms[i], 61 + i);
+                Trees[i] = ParkMeshes.RoundTree(trees[i], 64 + i);
+                _far[Palms[i]] = ParkMeshes.PalmTree(palms[i], 61 + i, far: true);
+                _far[Trees[i]] = ParkMeshes.RoundTree(trees[i], 64 + i, far: true);
+            }
+        }
+
+        /// <summary>The plainer mesh a tree of the kit is drawn with far off; null for the rest.</summary>
+        public MeshData? FarOf(MeshData mesh) => _far.GetValueOrDefault(mesh);
     }
 }

@@ -17,12 +17,17 @@ public static class CoasterMeshes
     private const float SleeperSpacing = 1.2f;
     private const float PostSpacing = 3f;
 
-    /// <summary>The track along a closed path in the coaster's own space; the ground is at y = 0.</summary>
-    public static MeshData Track(SplinePath path, Color32 rail, Color32 sleeper, string name)
+    /// <summary>
+    /// The track along a closed path in the coaster's own space; the ground is at y = 0. The
+    /// <paramref name="far"/> one, for a coaster a long way off, has three-sided rails bent half as
+    /// often and four-sided posts, on the same sleepers: about a third of the triangles.
+    /// </summary>
+    public static MeshData Track(SplinePath path, Color32 rail, Color32 sleeper, string name, bool far = false)
     {
         var b = new MeshBuilder();
         float length = path.Length;
-        int samples = Math.Max(8, (int)MathF.Ceiling(length / SampleSpacing));
+        int samples = Math.Max(8, (int)MathF.Ceiling(length / (far ? SampleSpacing * 2f : SampleSpacing)));
+        int sides = far ? 3 : 5, postSides = far ? 4 : 6;
         var left = new Vector3[samples + 1];
         var right = new Vector3[samples + 1];
         for (int i = 0; i <= samples; i++)
@@ -32,8 +37,8 @@ public static class CoasterMeshes
             right[i] = p + side * (RailGauge * 0.5f) + up * 0.06f;
         }
 
-        b.AddTube(Matrix4x4.Identity, left, 0.05f, 5, rail, smooth: true, caps: false);
-        b.AddTube(Matrix4x4.Identity, right, 0.05f, 5, rail, smooth: true, caps: false);
+        b.AddTube(Matrix4x4.Identity, left, 0.05f, sides, rail, smooth: true, caps: false);
+        b.AddTube(Matrix4x4.Identity, right, 0.05f, sides, rail, smooth: true, caps: false);
 
         for (float d = 0f; d < length; d += SleeperSpacing)
         {
@@ -48,11 +53,11 @@ public static class CoasterMeshes
             path.SampleFrame(d, out var p, out _, out var up, out _);
             if (up.Y < 0.5f || p.Y < 0.6f) continue;
             float height = p.Y - 0.05f;
-            b.AddCylinder(Matrix4x4.CreateTranslation(p.X, 0f, p.Z), 0.07f, height, 6, Palette.PillarWhite);
-            b.AddCylinder(Matrix4x4.CreateTranslation(p.X, 0f, p.Z), 0.16f, 0.12f, 6, Palette.PillarBase);
+            b.AddCylinder(Matrix4x4.CreateTranslation(p.X, 0f, p.Z), 0.07f, height, postSides, Palette.PillarWhite, caps: !far);
+            b.AddCylinder(Matrix4x4.CreateTranslation(p.X, 0f, p.Z), 0.16f, 0.12f, postSides, Palette.PillarBase);
         }
 
-        return b.Build(name);
+        return b.Build(far ? "far " + name : name);
     }
 
     /// <summary>A train of <paramref name="cars"/> cars facing −Z, its middle on the rails.</summary>

@@ -21,6 +21,8 @@ public static class ParkDecorations
     public const float Reach = 22f;
     public const float CoasterLapSeconds = 14f;
     public const float LoopingLapSeconds = 12f;
+    /// <summary>A coaster's plainer track draws once its nearest part is this far: rails a pixel or two wide, bends a pixel off.</summary>
+    private const float TrackFarDistance = 40f;
 
     /// <summary>Builds the fairground centred on <paramref name="at"/>, turned by <paramref name="yawDegrees"/>; returns its root.</summary>
     public static SceneObject Add(Vector3 at, float yawDegrees = 0f)
@@ -88,10 +90,7 @@ public static class ParkDecorations
         var coaster = new SceneObject("Achterbahn", parent);
         coaster.Transform.LocalPosition = at;
         var track = new SplinePath(points, closed: true);
-        coaster.AddComponent(new MeshRenderer
-        {
-            Mesh = CoasterMeshes.Track(track, Palette.SlideRed, Palette.TrunkDark, "coaster track"),
-        });
+        AddTrack(coaster, track, Palette.SlideRed, Palette.TrunkDark, "coaster track");
         var clips = new List<TrackClip> { new(RideAchterbahn.LoopClip, CoasterLapSeconds, 0f, 1f) };
         AddTrain(coaster.Transform, RideAchterbahn.TrainName, track, clips, Palette.SlideBlue, Palette.SlideYellow, 3);
         coaster.AddComponent<RideAchterbahn>();
@@ -120,10 +119,7 @@ public static class ParkDecorations
         var coaster = new SceneObject("LoopingBahn", parent);
         coaster.Transform.LocalPosition = at;
         var track = new SplinePath(points.ToArray(), closed: true);
-        coaster.AddComponent(new MeshRenderer
-        {
-            Mesh = CoasterMeshes.Track(track, Palette.SlidePurple, Palette.Steel, "looping track"),
-        });
+        AddTrack(coaster, track, Palette.SlidePurple, Palette.Steel, "looping track");
         var loop = new TrackClip(RideLoopingBahn.LoopClip, LoopingLapSeconds, 0f, 1f);
         AddTrain(coaster.Transform, RideLoopingBahn.FirstTrainName, track, new List<TrackClip> { loop },
             Palette.SlideOrange, Palette.White, 2);
@@ -134,6 +130,17 @@ public static class ParkDecorations
             new List<TrackClip> { loop, new(RideLoopingBahn.ThirdLeadIn, LoopingLapSeconds / 3f, 2f / 3f, 1f) },
             Palette.SlidePink, Palette.White, 2);
         coaster.AddComponent<RideLoopingBahn>();
+    }
+
+    private static void AddTrack(SceneObject coaster, SplinePath track, Color32 rail, Color32 sleeper, string name)
+    {
+        var mesh = CoasterMeshes.Track(track, rail, sleeper, name);
+        coaster.AddComponent(new MeshRenderer
+        {
+            Mesh = mesh,
+            FarMesh = CoasterMeshes.Track(track, rail, sleeper, name, far: true),
+            FarFrom = TrackFarDistance + (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f,
+        });
     }
 
     private static void AddTrain(Transform coaster, string name, SplinePath track, List<TrackClip> clips, Color32 body,

@@ -1,13 +1,15 @@
+using System.Numerics;
 using Splashdown.Engine.Core;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Splines;
 using Splashdown.Game.Content.Levels;
 using Splashdown.Game.Scenes;
+using Splashdown.Game.Track.Decorations;
 
 namespace Splashdown.Tests.Levels;
 
-/// <summary>Far off, every tree of a level's park is drawn with a plainer mesh of the very same tree.</summary>
-public class FarTreeTests
+/// <summary>Far off, the park's trees and coasters are drawn with plainer meshes of the very same things.</summary>
+public class FarMeshTests
 {
     [Fact]
     public void Every_tree_and_palm_of_every_park_has_a_plainer_far_mesh_of_its_own_kind()
@@ -45,6 +47,27 @@ public class FarTreeTests
             checkedThemes.Add($"{data.Scenery} {data.Sky.Weather}");
         }
         Assert.True(checkedThemes.Count >= 4, string.Join(", ", checkedThemes));
+    }
+
+    [Fact]
+    public void Each_coaster_track_has_a_plainer_far_track_over_the_same_ground()
+    {
+        using var t = new TestRuntime();
+        var renderers = new List<MeshRenderer>();
+        t.LoadScene(() => Collect(ParkDecorations.Add(Vector3.Zero).Transform, renderers));
+
+        var tracks = renderers.Where(r => r.FarMesh != null).ToList();
+        Assert.Equal(2, tracks.Count);
+        foreach (var r in tracks)
+        {
+            var (near, far) = (r.Mesh!, r.FarMesh!);
+            Content.MeshesAssert.WellFormed(far);
+            Content.MeshesAssert.WindingAgreesWithNormals(far);
+            Assert.True(Vector3.Distance(near.BoundsMin, far.BoundsMin) < 0.05f && Vector3.Distance(near.BoundsMax, far.BoundsMax) < 0.05f,
+                $"{near.Name}: {near.BoundsMin}..{near.BoundsMax} near, {far.BoundsMin}..{far.BoundsMax} far");
+            Assert.InRange(far.TriangleCount, near.TriangleCount / 5, near.TriangleCount / 2);
+            Assert.True(r.FarFrom > 40f, $"{near.Name} goes plain from {r.FarFrom}");
+        }
     }
 
     private static float Width(MeshData m) => MathF.Max(m.BoundsMax.X - m.BoundsMin.X, m.BoundsMax.Z - m.BoundsMin.Z);
