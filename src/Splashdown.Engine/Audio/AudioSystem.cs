@@ -1,3 +1,4 @@
+using Splashdown.Engine.Core;
 namespace Splashdown.Engine.Audio;
 
 /// <summary>Collects what the game asks to play; the host drains it to the audio device, if any.</summary>
@@ -56,5 +57,5 @@ public sealed class AudioSystem
     public void Discard() => _events.Clear();
 
     internal void Track(AudioSource s) => _sources.Add(s);
-    internal void Untrack(AudioSource s) => _sources.Remove(s);
+    internal void Untrack(AudioSource s) => _sources.RemoveSame(s);
 }

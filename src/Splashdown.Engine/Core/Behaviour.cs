@@ -88,6 +88,15 @@ public abstract class Behaviour : Component
     /// after <paramref name="seconds"/> of game time. Later requests never cancel earlier ones.</summary>
     public void Invoke(string methodName, float seconds) => SceneObject.Runtime.Scheduler.Invoke(this, methodName, seconds);
 
+    /// <summary>
+    /// Makes ready the operations this behaviour will later pass to <see cref="Invoke"/>, so that the
+    /// first such call in play allocates nothing. Call it from Awake, which runs as the scene loads.
+    /// </summary>
+    protected void PrepareInvoke(params string[] methodNames)
+    {
+        foreach (var name in methodNames) SceneObject.Runtime.Scheduler.Prepare(this, name);
+    }
+
     public void CancelInvoke(string methodName) => SceneObject.Runtime.Scheduler.CancelInvoke(this, methodName);
     public void CancelInvoke() => SceneObject.Runtime.Scheduler.CancelInvoke(this, null);
     public bool IsInvoking(string methodName) => SceneObject.Runtime.Scheduler.IsInvoking(this, methodName);

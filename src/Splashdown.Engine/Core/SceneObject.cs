@@ -117,7 +117,7 @@ public sealed class SceneObject
     /// <summary>Destroys this object and its children at the end of the frame's update passes.</summary>
     public void Destroy() => Runtime.RequestDestroy(this);
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c) => _components.RemoveSame(c);
 
     internal bool ComputeActiveInHierarchy() =>
         _activeSelf && (Transform.Parent == null || Transform.Parent.SceneObject._activeInHierarchy);

@@ -125,7 +125,7 @@ public sealed class Transform
         var pos = Position;
         var rot = Rotation;
         var scale = LossyScale;
-        _parent?._children.Remove(this);
+        _parent?._children.RemoveSame(this);
         _parent = parent;
         parent?._children.Add(this);
         if (worldPositionStays)
@@ -150,7 +150,7 @@ public sealed class Transform
     /// <summary>Unhooks without any activation bookkeeping (used while destroying).</summary>
     internal void SetParentSilently(Transform? parent)
     {
-        _parent?._children.Remove(this);
+        _parent?._children.RemoveSame(this);
         _parent = parent;
         parent?._children.Add(this);
     }

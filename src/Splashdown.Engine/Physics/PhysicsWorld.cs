@@ -29,9 +29,9 @@ public sealed class PhysicsWorld
 
     internal void InvalidateRigs() => RigVersion++;
     internal void Add(Collider c) { _colliders.Add(c); RigVersion++; }
-    internal void Remove(Collider c) { _colliders.Remove(c); RigVersion++; }
+    internal void Remove(Collider c) { _colliders.RemoveSame(c); RigVersion++; }
     internal void Add(Rigidbody b) { _bodies.Add(b); RigVersion++; }
-    internal void Remove(Rigidbody b) { _bodies.Remove(b); RigVersion++; }
+    internal void Remove(Rigidbody b) { _bodies.RemoveSame(b); RigVersion++; }
 
     internal void Step(float dt)
     {

@@ -31,5 +31,5 @@ public sealed class Camera : Component
     }
 
     internal override void OnRegistered(Runtime runtime) => runtime.Render.Cameras.Add(this);
-    internal override void OnUnregistered(Runtime runtime) => runtime.Render.Cameras.Remove(this);
+    internal override void OnUnregistered(Runtime runtime) => runtime.Render.Cameras.RemoveSame(this);
 }

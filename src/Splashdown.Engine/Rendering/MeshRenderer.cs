@@ -23,5 +23,5 @@ public sealed class MeshRenderer : Component
     public bool IsVisible => Enabled && Mesh != null && !IsDestroyed && SceneObject.ActiveInHierarchy;
 
     internal override void OnRegistered(Runtime runtime) => runtime.Render.Renderers.Add(this);
-    internal override void OnUnregistered(Runtime runtime) => runtime.Render.Renderers.Remove(this);
+    internal override void OnUnregistered(Runtime runtime) => runtime.Render.Renderers.RemoveSame(this);
 }

@@ -127,5 +127,5 @@ public sealed class ParticleEmitter : Behaviour
     }
 
     internal override void OnRegistered(Runtime runtime) => runtime.Render.Particles.Add(this);
-    internal override void OnUnregistered(Runtime runtime) => runtime.Render.Particles.Remove(this);
+    internal override void OnUnregistered(Runtime runtime) => runtime.Render.Particles.RemoveSame(this);
 }

@@ -43,5 +43,5 @@ public sealed class SceneLighting : Component
     }
 
     internal override void OnRegistered(Runtime runtime) => runtime.Render.Lighting.Add(this);
-    internal override void OnUnregistered(Runtime runtime) => runtime.Render.Lighting.Remove(this);
+    internal override void OnUnregistered(Runtime runtime) => runtime.Render.Lighting.RemoveSame(this);
 }

@@ -74,6 +74,14 @@ public sealed class Scheduler
     /// been asked to call later in this run, so that the first drink or hit of a ride, after the
     /// first of the whole run, allocates nothing. The runtime calls it as a scene loads.
     /// </summary>
+    /// <summary>Makes <paramref name="owner"/>'s delegate for a later call of <paramref name="methodName"/> now; an unknown name is left for the call itself to report.</summary>
+    internal void Prepare(Behaviour owner, string methodName)
+    {
+        if (owner.KnownCall(methodName) != null) return;
+        var method = Operation(owner.GetType(), methodName);
+        if (method != null) owner.CallByName(methodName, method);
+    }
+
     internal static void PrepareCalls(Behaviour owner)
     {
         if (!s_calledLater.TryGetValue(owner.GetType(), out var calls)) return;
@@ -110,7 +118,7 @@ public sealed class Scheduler
     public void StopRoutine(Routine routine)
     {
         routine.IsDone = true;
-        _routines.Remove(routine);
+        _routines.RemoveSame(routine);
     }
 
     public void StopRoutines(Behaviour owner)

@@ -43,7 +43,7 @@ public sealed class UiSystem
     internal void Add(UiRect r) { _rects.Add(r); _rootsDirty = true; }
     internal void Remove(UiRect r)
     {
-        _rects.Remove(r);
+        _rects.RemoveSame(r);
         _rootsDirty = true;
         if (_pressed?.SceneObject == r.SceneObject) _pressed = null;
         if (Focus.Focused?.SceneObject == r.SceneObject) Focus.Set(null);

@@ -30,6 +30,9 @@ public sealed class Barrier : Behaviour
     /// <summary>Which steering a hit switched off: 0 none, 1 tilt, 2 touch.</summary>
     private int control;
 
+    // made ready as the scene loads, so the first hit of a run allocates nothing in play
+    public override void Awake() => PrepareInvoke("speedup", "speedup1");
+
     public override void Start() => hurt = 0;
 
     public override void OnTriggerEnter(Collider other)

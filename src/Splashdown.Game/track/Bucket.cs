@@ -8,6 +8,9 @@ public sealed class Bucket : Behaviour
 {
     public SceneObject? waterdroplets;
 
+    // made ready as the scene loads, so the first pickup of a run allocates nothing in play
+    public override void Awake() => PrepareInvoke("WaterDropsFalse");
+
     public override void OnTriggerEnter(Collider other)
     {
         if (!other.SceneObject.CompareTag("Bucket")) return;

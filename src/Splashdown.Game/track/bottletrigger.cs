@@ -14,6 +14,9 @@ public sealed class bottletrigger : Behaviour
     /// <summary>Shows the run's energy-drink count.</summary>
     public UiText? bottles;
 
+    // made ready as the scene loads, so the first pickup of a run allocates nothing in play
+    public override void Awake() => PrepareInvoke("setmagicfalse");
+
     public override void OnTriggerEnter(Collider other)
     {
         if (!other.SceneObject.CompareTag("bottle")) return;

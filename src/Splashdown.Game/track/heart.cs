@@ -15,6 +15,9 @@ public sealed class heart : Behaviour
     /// <summary>The on-screen heart icons, index 0 first; at least three.</summary>
     public SceneObject?[] hearts = Array.Empty<SceneObject?>();
 
+    // made ready as the scene loads, so the first pickup of a run allocates nothing in play
+    public override void Awake() => PrepareInvoke("SetParticlesOff");
+
     public override void OnTriggerEnter(Collider other)
     {
         if (!other.SceneObject.CompareTag("heart")) return;

@@ -28,6 +28,9 @@ public sealed class skateboard : Behaviour
     public AudioSource? magicsound;
     public SceneObject? SkateBoardImage;
 
+    // made ready as the scene loads, so the first pickup of a run allocates nothing in play
+    public override void Awake() => PrepareInvoke("ActiveSkateboard", "magicfalse");
+
     public override void Start() => time = 0f;
 
     public override void OnTriggerEnter(Collider other)

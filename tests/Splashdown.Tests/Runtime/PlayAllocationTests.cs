@@ -51,6 +51,28 @@ public class PlayAllocationTests
         Assert.Equal(2, owner.Calls);
     }
 
+    // a type of its own, so nothing earlier in the test run has called it later
+    private sealed class Prepared : Behaviour
+    {
+        public int Calls;
+        public override void Awake() => PrepareInvoke(nameof(Go));
+        public void Go() => Calls++;
+    }
+
+    [Fact]
+    public void A_call_later_made_ready_at_awake_allocates_nothing_the_first_time_it_is_asked_for()
+    {
+        using var t = new TestRuntime();
+        Prepared owner = null!;
+        t.LoadScene(() => owner = new SceneObject("Drinker").AddComponent<Prepared>());
+        t.RunFrames(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        owner.Invoke(nameof(Prepared.Go), 0f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        t.RunFrames(1);
+        Assert.Equal(1, owner.Calls);
+    }
+
     [Fact]
     public void A_hit_in_a_later_ride_destroys_calls_later_and_writes_a_new_key_without_allocating()
     {
