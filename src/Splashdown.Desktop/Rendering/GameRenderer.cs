@@ -13,14 +13,10 @@ namespace Splashdown.Desktop.Rendering;
 internal sealed class GameRenderer : IDisposable
 {
     private readonly MeshCache _meshes = new();
-    private readonly LitShaders _lit = new();
-    private readonly UnlitShader _unlit = new();
-    private readonly SkyRenderer _sky = new();
-    private readonly WeatherRenderer _weather = new();
     private readonly FontSet _fonts;
     private readonly ViewSetup _view = new();
     private readonly ScaledTarget _scaled = new();
-    private readonly MeshPass _meshPass;
+    private WorldDrawing? _world;
     private readonly UiRenderer _ui;
     private readonly HashSet<string> _reported = new();
     private const int SweepEvery = 600;
@@ -31,12 +27,12 @@ internal sealed class GameRenderer : IDisposable
     public GameRenderer(Task<FontRasters> fonts)
     {
         _fonts = new FontSet(fonts);
-        _meshPass = new MeshPass(_meshes, _lit, _unlit);
         _ui = new UiRenderer(_fonts, new TextDrawer(), new IconPainter());
-        _meshes.Pin(_sky.Clouds);
     }
 
-    public int MeshesDrawn => _meshPass.DrawnLastFrame;
+    private WorldDrawing World => _world ??= new WorldDrawing(_meshes, _recording);
+
+    public int MeshesDrawn => _world?.Pass.DrawnLastFrame ?? 0;
 
     /// <summary>
     /// When set, each frame's meshes and camera are written here (cleared at the start of the frame),
@@ -45,7 +41,13 @@ internal sealed class GameRenderer : IDisposable
     public DrawRecording? Recording
     {
         get => _recording;
-        set { _recording = value; _meshPass.Recording = value; _sky.Recording = value; }
+        set
+        {
+            _recording = value;
+            if (_world == null) return;
+            _world.Pass.Recording = value;
+            _world.Sky.Recording = value;
+        }
     }
     private DrawRecording? _recording;
     public int MeshesUploaded => _meshes.Count;
@@ -70,13 +72,15 @@ internal sealed class GameRenderer : IDisposable
             _recording?.Clear();
             var look = SceneLighting.Active;
             var camera = Camera.Main;
-            var clear = camera != null ? _sky.Background(look) : (look?.FogColor ?? new Color32(190, 225, 250)).ToColor();
+            // under a panel that hides it all, the world is not drawn (nor its programs made)
+            bool drawWorld = camera != null && (evenIfHidden || !CoveringPanel.HidesWorld(runtime.Ui, width, height));
+            var clear = drawWorld ? World.Sky.Background(look) : (look?.FogColor ?? new Color32(190, 225, 250)).ToColor();
             Raylib.ClearBackground(clear);
             var quality = RenderQuality.Current;
-            if (camera != null && (evenIfHidden || !CoveringPanel.HidesWorld(runtime.Ui, width, height)))
+            if (drawWorld)
             {
                 var (w, h) = _scaled.Begin(width, height, quality.ResolutionScale, clear);
-                try { DrawWorld(runtime, camera, look, w, h, dt, quality); }
+                try { DrawWorld(runtime, camera!, look, w, h, dt, quality); }
                 finally { _scaled.End(width, height); }
             }
             try { _ui.Draw(runtime, width, height, dt); }
@@ -103,8 +107,8 @@ internal sealed class GameRenderer : IDisposable
             Rlgl.LoadIdentity();
             if (sample != null)
             {
-                var programs = new List<Shader>(_lit.Programs) { _unlit.Shader };
-                programs.AddRange(_sky.Programs);
+                var programs = new List<Shader>(World.Lit.Programs) { World.Unlit.Shader };
+                programs.AddRange(World.Sky.Programs);
                 ScenePreparer.WarmPrograms(sample, programs);
             }
             Draw(runtime, width, height, 0f, evenIfHidden: true);
@@ -120,6 +124,7 @@ internal sealed class GameRenderer : IDisposable
     private void DrawWorld(Runtime runtime, Camera camera, SceneLighting? look, int width, int height, float dt,
         RenderQuality quality)
     {
+        var world = World;
         float reach = quality.DrawDistance;
         _view.From(camera, width, height, (look?.FogStart ?? 0f) * reach, (look?.FogEnd ?? 0f) * reach, quality.DetailDepth);
         if (_recording != null) _recording.Camera = _view.Camera;
@@ -130,20 +135,20 @@ internal sealed class GameRenderer : IDisposable
             // Opaque first, so the sky is only shaded where nothing covers it (fill is dear here).
             try
             {
-                _lit.SetFrame(look, _view.Position, time, quality);
+                world.Lit.SetFrame(look, _view.Position, time, quality);
                 // opaque pixels need no blending, and blending is read-modify-write for every one
                 Rlgl.DisableColorBlend();
-                try { _meshPass.DrawOpaque(runtime, _view); }
+                try { world.Pass.DrawOpaque(runtime, _view); }
                 finally { Rlgl.EnableColorBlend(); }
             }
             catch (Exception ex) { Report("meshes", ex); }
-            try { _sky.Draw(look, _view, _meshes, _unlit.Shader, time); }
+            try { world.Sky.Draw(look, _view, _meshes, world.Unlit.Shader, time); }
             catch (Exception ex) { Report("sky", ex); }
-            try { _meshPass.DrawTransparent(); }
+            try { world.Pass.DrawTransparent(); }
             catch (Exception ex) { Report("transparent meshes", ex); }
             try { ParticleRenderer.Draw(runtime, _view); }
             catch (Exception ex) { Report("particles", ex); }
-            try { _weather.Draw(look?.Weather ?? Weather.Clear, _view, dt); }
+            try { world.Weather.Draw(look?.Weather ?? Weather.Clear, _view, dt); }
             catch (Exception ex) { Report("weather", ex); }
         }
         finally
@@ -160,7 +165,7 @@ internal sealed class GameRenderer : IDisposable
         _lastScene = runtime.ActiveScene;
         _framesSinceSweep = 0;
         _meshes.Sweep(runtime.Render.Renderers);
-        _lit.Sweep();
+        _world?.Lit.Sweep();
     }
 
     private void Report(string part, Exception ex)
@@ -172,9 +177,7 @@ internal sealed class GameRenderer : IDisposable
     {
         _meshes.Dispose();
         _scaled.Dispose();
-        _sky.Dispose();
-        _lit.Dispose();
-        _unlit.Dispose();
+        _world?.Dispose();
         _ui.Dispose();
         _fonts.Dispose();
     }
