@@ -103,6 +103,8 @@ public abstract class Behaviour : Component
 
     /// <summary>Starts a timed routine; it runs at once up to its first wait.</summary>
     public Routine? StartRoutine(IEnumerator routine) => SceneObject.Runtime.Scheduler.StartRoutine(this, routine);
+    /// <summary>Starts a run of a fixed list of steps (see <see cref="RoutineSteps"/>); no handle, and no allocation.</summary>
+    public void StartSteps(RoutineSteps steps) => SceneObject.Runtime.Scheduler.StartSteps(this, steps);
     public void StopRoutine(Routine? routine) { if (routine != null) SceneObject.Runtime.Scheduler.StopRoutine(routine); }
     public void StopAllRoutines() => SceneObject.Runtime.Scheduler.StopRoutines(this);
 }

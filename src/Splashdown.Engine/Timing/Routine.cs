@@ -13,13 +13,28 @@ public sealed class Routine
         Stack.Push(body);
     }
 
-    public Behaviour Owner { get; }
+    public Behaviour Owner { get; internal set; }
+    /// <summary>Run by the scheduler for a <see cref="RoutineSteps"/>; no one else holds it, so it is reused once done.</summary>
+    internal StepCursor? Cursor { get; init; }
     public bool IsDone { get; internal set; }
     internal Stack<IEnumerator> Stack { get; } = new();
     internal RoutineWait Wait;
     internal double ResumeAt;
     internal long ResumeFrame;
     internal Func<bool>? Condition;
+
+    /// <summary>Makes a done step routine new again for <paramref name="owner"/>, with its cursor as the body.</summary>
+    internal void Restart(Behaviour owner)
+    {
+        Owner = owner;
+        IsDone = false;
+        Stack.Clear();
+        Stack.Push(Cursor!);
+        Wait = RoutineWait.NextFrame;
+        ResumeAt = 0;
+        ResumeFrame = 0;
+        Condition = null;
+    }
 }
 
 internal enum RoutineWait { NextFrame, Seconds, EndOfFrame, Until }

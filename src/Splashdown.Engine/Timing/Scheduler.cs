@@ -30,9 +30,26 @@ public sealed class Scheduler
     private readonly List<PendingCall> _dueCalls = new(ExpectedPending);
     private readonly List<Routine> _routines = new(ExpectedPending);
     private readonly List<Routine> _routineSnapshot = new(ExpectedPending);
+    // Routines that ran a RoutineSteps: done ones wait in _retired until no pass over the routines
+    // can still be looking at them, then go back to _spare.
+    private readonly List<Routine> _retired = new(ExpectedPending);
+    private readonly Stack<Routine> _spare = new(ExpectedPending);
     private long _callOrder;
 
-    internal Scheduler(Runtime runtime) => _runtime = runtime;
+    /// <summary>Step routines made ready with the scheduler, so the first few of a ride find one.</summary>
+    private const int SpareStepRoutines = 4;
+
+    internal Scheduler(Runtime runtime)
+    {
+        _runtime = runtime;
+        for (int i = 0; i < SpareStepRoutines; i++) _spare.Push(NewStepRoutine(null));
+    }
+
+    private static Routine NewStepRoutine(Behaviour? owner)
+    {
+        var cursor = new StepCursor();
+        return new Routine(owner!, cursor) { Cursor = cursor };
+    }
 
     public int PendingCallCount => _calls.Count;
     public int RoutineCount => _routines.Count;
@@ -115,8 +132,24 @@ public sealed class Scheduler
         return routine;
     }
 
+    /// <summary>Starts a run of <paramref name="steps"/> (see <see cref="RoutineSteps"/>); allocates nothing once a few have run.</summary>
+    public void StartSteps(Behaviour owner, RoutineSteps steps)
+    {
+        if (!owner.SceneObject.ActiveInHierarchy || owner.IsDestroyed)
+        {
+            Log.Warning($"{owner.Name}: a routine cannot start while the object is hidden");
+            return;
+        }
+        var routine = _spare.Count > 0 ? _spare.Pop() : NewStepRoutine(owner);
+        routine.Cursor!.Begin(steps);
+        routine.Restart(owner);
+        _routines.Add(routine);
+        Advance(routine);
+    }
+
     public void StopRoutine(Routine routine)
     {
+        if (!routine.IsDone && routine.Cursor != null) _retired.Add(routine);
         routine.IsDone = true;
         _routines.RemoveSame(routine);
     }
@@ -125,8 +158,10 @@ public sealed class Scheduler
     {
         for (int i = _routines.Count - 1; i >= 0; i--)
         {
-            if (_routines[i].Owner != owner) continue;
-            _routines[i].IsDone = true;
+            var r = _routines[i];
+            if (r.Owner != owner) continue;
+            if (!r.IsDone && r.Cursor != null) _retired.Add(r);
+            r.IsDone = true;
             _routines.RemoveAt(i);
         }
     }
@@ -175,6 +210,9 @@ public sealed class Scheduler
 
     private void ResumeRoutines(bool endOfFrame)
     {
+        // no pass is running now, so done step routines can be handed out again
+        for (int i = 0; i < _retired.Count; i++) _spare.Push(_retired[i]);
+        _retired.Clear();
         if (_routines.Count == 0) return;
         _routineSnapshot.Clear();
         _routineSnapshot.AddRange(_routines);
@@ -249,7 +287,7 @@ public sealed class Scheduler
                     continue;
                 case Routine other:
                     r.Wait = RoutineWait.Until;
-                    r.Condition = () => other.IsDone;
+                    r.Condition = DoneOf(other);
                     r.ResumeFrame = _runtime.Clock.FrameCount;
                     return;
                 default:
@@ -259,6 +297,10 @@ public sealed class Scheduler
             }
         }
     }
+
+    // Its own method: a lambda written in Advance made the compiler allocate the captured variable's
+    // holder on every pass through Advance, whatever the routine waited for.
+    private static Func<bool> DoneOf(Routine other) => () => other.IsDone;
 
     internal void Clear()
     {

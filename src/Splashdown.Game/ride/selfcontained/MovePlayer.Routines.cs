@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Splashdown.Engine.Store;
 using Splashdown.Engine.Timing;
@@ -6,6 +5,8 @@ using Splashdown.Game.Progress.SecondRide;
 
 namespace Splashdown.Game.Ride.SelfContained;
 
+// The timed routines, each a fixed list of steps made once: a hit or a bucket in the middle of the
+// ride starts one without allocating (an iterator method made a new routine object every time).
 public sealed partial class MovePlayer
 {
     public const float HurtSeconds = 1f;
@@ -17,39 +18,52 @@ public sealed partial class MovePlayer
     /// <summary>The last slide whose end unlocks the one after it.</summary>
     public const int LastUnlockingSlide = 9;
 
-    private IEnumerator Hurt()
-    {
-        if (player != null) player.Transform.LocalRotation = Quaternion.Identity;
-        yield return new WaitForSeconds(HurtSeconds);
-        anim?.SetBool("hurt", false);
-        jasperanim?.SetBool("hurt", false);
-        TILTCONTROL = false;
-        SetSpeed(RecoveredSpeed);
-    }
+    private RoutineSteps? _hurt, _waterdrops, _getNormal, _endDrop;
 
-    private IEnumerator waterdrops()
-    {
-        yield return new WaitForSeconds(RainSeconds);
-        rain?.SetActive(false);
-        yield return new WaitForSeconds(DropletSeconds);
-        waterdroplets?.SetActive(false);
-    }
+    /// <summary>A hit: the rider sits straight at once; a second later steering and pace come back.</summary>
+    private RoutineSteps Hurt() => _hurt ??= new RoutineSteps()
+        .Then(() => { if (player != null) player.Transform.LocalRotation = Quaternion.Identity; })
+        .Wait(HurtSeconds)
+        .Then(() =>
+        {
+            anim?.SetBool("hurt", false);
+            jasperanim?.SetBool("hurt", false);
+            TILTCONTROL = false;
+            SetSpeed(RecoveredSpeed);
+        });
 
-    private IEnumerator GetNormal()
-    {
-        yield return new WaitForSeconds(SlowZoneSeconds);
-        SetSpeed(RecoveredSpeed);
-    }
+    private RoutineSteps waterdrops() => _waterdrops ??= new RoutineSteps()
+        .Wait(RainSeconds)
+        .Then(() => rain?.SetActive(false))
+        .Wait(DropletSeconds)
+        .Then(() => waterdroplets?.SetActive(false));
 
-    private IEnumerator EndDrop()
+    private RoutineSteps GetNormal() => _getNormal ??= new RoutineSteps()
+        .Wait(SlowZoneSeconds)
+        .Then(() => SetSpeed(RecoveredSpeed));
+
+    private RoutineSteps EndDrop() => _endDrop ??= new RoutineSteps()
+        .Wait(SplashDelay)
+        .Then(() =>
+        {
+            Play(watersplash);
+            WATERSPLASH?.SetActive(true);
+        })
+        .Wait(CompleteDelay)
+        .Then(() =>
+        {
+            LevelComplete?.SetActive(true);
+            int level = Prefs.GetInt(SecondRideKeys.Level);
+            if (level >= 1 && level <= LastUnlockingSlide)
+                Prefs.SetString(SecondRideKeys.LevelSlidePrefix + (level + 1), SecondRideKeys.Unlocked);
+        });
+
+    /// <summary>Makes the routines' steps before the ride, so the first hit or bucket allocates nothing.</summary>
+    private void MakeRoutines()
     {
-        yield return new WaitForSeconds(SplashDelay);
-        Play(watersplash);
-        WATERSPLASH?.SetActive(true);
-        yield return new WaitForSeconds(CompleteDelay);
-        LevelComplete?.SetActive(true);
-        int level = Prefs.GetInt(SecondRideKeys.Level);
-        if (level >= 1 && level <= LastUnlockingSlide)
-            Prefs.SetString(SecondRideKeys.LevelSlidePrefix + (level + 1), SecondRideKeys.Unlocked);
+        Hurt();
+        waterdrops();
+        GetNormal();
+        EndDrop();
     }
 }

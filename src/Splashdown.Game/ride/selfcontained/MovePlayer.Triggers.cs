@@ -57,7 +57,7 @@ public sealed partial class MovePlayer
         TILTCONTROL = true;
         SetSpeed(0f);
         item.Destroy();
-        StartRoutine(Hurt());
+        StartSteps(Hurt());
         if (hurt >= 2)
         {
             LevelFail?.SetActive(true);
@@ -96,13 +96,13 @@ public sealed partial class MovePlayer
         waterdroplets?.SetActive(true);
         rain?.SetActive(true);
         SetSpeed(RecoveredSpeed);
-        StartRoutine(waterdrops());
+        StartSteps(waterdrops());
     }
 
     private void EnterSlowZone()
     {
         SetSpeed(SlowSpeed);
-        StartRoutine(GetNormal());
+        StartSteps(GetNormal());
     }
 
     private void ReachEnd()
@@ -124,6 +124,6 @@ public sealed partial class MovePlayer
         move = true;
         sidecam?.SetActive(true);
         backcam?.SetActive(false);
-        StartRoutine(EndDrop());
+        StartSteps(EndDrop());
     }
 }

@@ -110,6 +110,8 @@ public sealed partial class MovePlayer : Behaviour
     /// <summary>The follower that carries <see cref="sphere"/>.</summary>
     public PathFollower? Follower => _follower ??= sphere?.GetComponent<PathFollower>();
 
+    public override void Awake() => MakeRoutines();
+
     public override void Start()
     {
         _coinCount.Refresh(coin);
