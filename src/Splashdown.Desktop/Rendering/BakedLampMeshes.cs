@@ -46,6 +46,8 @@ internal sealed class BakedLampMeshes(Func<GpuMesh, LampBake, GpuMesh?> upload, 
         /// <summary>The lamp set it was baked for; 0 when not baked.</summary>
         public int BakedFor;
         public GpuMesh? Baked;
+        /// <summary>Baked, and no lamp reaches it (so it needs no copy).</summary>
+        public bool Unreached;
     }
 
     private readonly Dictionary<MeshRenderer, Entry> _entries = new(ReferenceEqualityComparer.Instance);
@@ -106,7 +108,8 @@ internal sealed class BakedLampMeshes(Func<GpuMesh, LampBake, GpuMesh?> upload, 
             Bake(e, shared, mesh.VertexCount, world, center, radius);
         }
         baked = e.Baked;
-        return baked != null ? LampDraw.Baked : LampDraw.Unreached;
+        // a copy that could not be made (logged by the upload) leaves it lit live
+        return baked != null ? LampDraw.Baked : e.Unreached ? LampDraw.Unreached : LampDraw.Live;
     }
 
     private void Bake(Entry e, GpuMesh shared, int vertices, in Matrix4x4 world, Vector3 center, float radius)
@@ -114,7 +117,8 @@ internal sealed class BakedLampMeshes(Func<GpuMesh, LampBake, GpuMesh?> upload, 
         Forget(e);
         _budget -= vertices;
         _bake.Prepare(world, center, radius, new ReadOnlySpan<Vector3>(_lamps, 0, _lampCount));
-        e.Baked = _bake.LampCount > 0 ? upload(shared, _bake) : null;
+        e.Unreached = _bake.LampCount == 0;
+        e.Baked = e.Unreached ? null : upload(shared, _bake);
         e.BakedFor = _lampSet;
     }
 
@@ -122,6 +126,7 @@ internal sealed class BakedLampMeshes(Func<GpuMesh, LampBake, GpuMesh?> upload, 
     {
         if (e.Baked != null) free(e.Baked);
         e.Baked = null;
+        e.Unreached = false;
         e.BakedFor = 0;
     }
 

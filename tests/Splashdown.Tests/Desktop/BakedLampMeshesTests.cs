@@ -11,6 +11,7 @@ public class BakedLampMeshesTests
     private readonly List<GpuMesh> _freed = new();
     private readonly BakedLampMeshes _bakes;
     private readonly List<Vector3> _lamps = new() { new Vector3(0, 3, 0) };
+    private bool _uploadFails;
 
     public BakedLampMeshesTests()
     {
@@ -18,7 +19,7 @@ public class BakedLampMeshesTests
         {
             _uploads.Add(_drawing!);
             _sources.Add(shared);
-            return new GpuMesh(default(Model), Vector3.Zero, 1f, false, false);
+            return _uploadFails ? null : new GpuMesh(default(Model), Vector3.Zero, 1f, false, false);
         }, _freed.Add);
     }
 
@@ -90,6 +91,21 @@ public class BakedLampMeshesTests
         do { _bakes.BeginFrame(_lamps); frames++; } while (Draw(barrier, knocked) == LampDraw.Live && frames < 1000);
         Assert.Equal(BakedLampMeshes.SettleFrames, frames);
         Assert.Equal(2, _uploads.Count);
+    }
+
+    [Fact]
+    public void A_copy_that_cannot_be_made_leaves_the_renderer_lit_live()
+    {
+        _uploadFails = true;
+        var slide = Renderer("slide");
+        var seen = new List<LampDraw>();
+        for (int frame = 0; frame < 3; frame++)
+        {
+            _bakes.BeginFrame(_lamps);
+            seen.Add(Draw(slide, Matrix4x4.Identity));
+        }
+        Assert.All(seen, s => Assert.Equal(LampDraw.Live, s));
+        Assert.Single(_uploads);
     }
 
     [Fact]
