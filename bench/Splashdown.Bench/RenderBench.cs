@@ -62,14 +62,15 @@ internal static class RenderBench
         }
         // the frame at whose end the scene loads (a load may take up to a second)
         double loadFrame = GameFrame(window, runtime, draw);
-        scene.Start(runtime);
         double firstFrame = 0;
         // the menu opens under its loading screen (3 s), which hides the world: the menu itself is timed
         int warmUp = scene.BuildIndex == 0 ? MenuWarmUpFrames : WarmUpFrames;
         for (int i = 0; i < warmUp; i++)
         {
             double ms = GameFrame(window, runtime, draw);
-            if (i == 0) firstFrame = ms;
+            // The steering choice is made once the scene's first frame has put its panel up (and
+            // stopped the clock for it); made before, that frame stops the clock again and it stays stopped.
+            if (i == 0) { firstFrame = ms; scene.Start(runtime); }
             slowest = Math.Max(slowest, ms);
             bare.DrawFrame(recording);
         }
