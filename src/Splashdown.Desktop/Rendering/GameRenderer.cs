@@ -75,6 +75,9 @@ internal sealed class GameRenderer : IDisposable
             // under a panel that hides it all, the world is not drawn (nor its programs made)
             bool drawWorld = camera != null && (evenIfHidden || !CoveringPanel.HidesWorld(runtime.Ui, width, height));
             var clear = drawWorld ? World.Sky.Background(look) : (look?.FogColor ?? new Color32(190, 225, 250)).ToColor();
+            // before the frame's first pixel: it may draw the interface's kept picture
+            try { _ui.Prepare(runtime, width, height, dt); }
+            catch (Exception ex) { Report("interface", ex); }
             Raylib.ClearBackground(clear);
             var quality = RenderQuality.Current;
             if (drawWorld)
@@ -83,7 +86,7 @@ internal sealed class GameRenderer : IDisposable
                 try { DrawWorld(runtime, camera!, look, w, h, dt, quality); }
                 finally { _scaled.End(width, height); }
             }
-            try { _ui.Draw(runtime, width, height, dt); }
+            try { _ui.Draw(); }
             catch (Exception ex) { Report("interface", ex); }
         }
         finally

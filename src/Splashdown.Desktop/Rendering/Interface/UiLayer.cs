@@ -16,7 +16,25 @@ internal sealed class UiLayer : IDisposable
     // OpenGL's blend factors and equation, for the separate colour and alpha blend
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
+    // Copies texel for pixel: no texture coordinates to interpolate and no filtering or wrapping to
+    // work out, which the software rasteriser pays for in every pixel. The picture is stored bottom
+    // row first, as the window is, so the window position is the texel.
+    private const string CopyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+    private const string CopyFragment = """
+        #version 330
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texelFetch(texture0, ivec2(gl_FragCoord.xy), 0); }
+        """;
+
     private RenderTexture2D _target;
+    private Shader _copyProgram;
+    private bool _copyTried, _copyLoaded;
     private bool _loaded;
     private bool _broken;
     private bool[] _cells = [];
@@ -114,6 +132,7 @@ internal sealed class UiLayer : IDisposable
         var texture = _target.Texture;
         float sw = texture.Width, sh = texture.Height;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        if (CopyShader() is { } copy) Raylib.BeginShaderMode(copy);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
@@ -130,7 +149,19 @@ internal sealed class UiLayer : IDisposable
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+        if (_copyLoaded) Raylib.EndShaderMode();
         Raylib.EndBlendMode();
+    }
+
+    /// <summary>The texel-for-pixel program, or null (raylib's own then samples the picture by its coordinates).</summary>
+    private Shader? CopyShader()
+    {
+        if (!_copyTried)
+        {
+            _copyTried = true;
+            _copyProgram = ShaderLoader.LoadOrDefault("interface copy", CopyVertex, CopyFragment, out _copyLoaded);
+        }
+        return _copyLoaded ? _copyProgram : null;
     }
 
     private void Unload()
@@ -141,5 +172,10 @@ internal sealed class UiLayer : IDisposable
         _copyCount = 0;
     }
 
-    public void Dispose() => Unload();
+    public void Dispose()
+    {
+        Unload();
+        if (_copyLoaded) Raylib.UnloadShader(_copyProgram);
+        _copyLoaded = false;
+    }
 }

@@ -14,61 +14,87 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
 {
     private readonly UiFrameSplit _split = new();
     private readonly UiLayer _layer = new();
+    /// <summary>This frame copies the kept picture and draws only what is live.</summary>
+    private bool _keep;
 
     /// <summary>Draws every element straight each frame, keeping nothing (to compare against).</summary>
     public bool KeepSettled { get; set; } = true;
 
-    public void Draw(Runtime runtime, int width, int height, float dt)
+    /// <summary>
+    /// Reads this frame's interface and, when the kept picture no longer holds what is settled, draws
+    /// it again. Call before anything else is drawn in the frame: switching to the picture and back
+    /// then costs the rasteriser nothing, where part-way through the frame it would have to finish
+    /// the scene drawn so far and load it back afterwards.
+    /// </summary>
+    public void Prepare(Runtime runtime, int width, int height, float dt)
     {
         var ui = runtime.Ui;
         ui.Layout();
         _split.Update(ui.DrawList, dt);
-        if (_split.Count == 0)
+        _keep = KeepSettled && _split.SettledCount > 0 && _layer.Usable;
+        if (!_keep)
         {
             _split.ForgetKept();
             return;
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        var shapes = Raylib.GetShapesTexture();
-        var shapesCorner = Raylib.GetShapesTextureRectangle();
-        if (fonts.BoldWhiteCorner is { } corner) Raylib.SetShapesTexture(fonts.Bold.Texture, corner);
-        try { DrawElements(width, height); }
-        finally { Raylib.SetShapesTexture(shapes, shapesCorner); }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        if (!_split.KeptIsStale && _layer.Holds(width, height)) return;
+        _keep = _layer.Begin(width, height);
+        if (!_keep)
+        {
+            _split.ForgetKept();
+            return;
+        }
+        // the picture is marked stale first, so a fault part-way leaves no half-drawn picture in use
+        _split.ForgetKept();
+        BeginInterface();
+        try
+        {
+            for (int i = 0; i < _split.Count; i++)
+                if (!_split.IsLive(i))
+                {
+                    DrawElement(i);
+                    _layer.Mark(_split.Paints(i, tight: true));
+                }
+        }
+        finally
+        {
+            EndInterface();
+            _layer.End();
+        }
+        _split.MarkKept();
     }
 
-    private void DrawElements(int width, int height)
+    /// <summary>Draws the interface read by <see cref="Prepare"/> over the scene: the kept picture, then what is live.</summary>
+    public void Draw()
     {
-        bool keep = KeepSettled && _split.SettledCount > 0 && _layer.Usable;
-        if (keep && (_split.KeptIsStale || !_layer.Holds(width, height)))
+        if (_split.Count == 0) return;
+        BeginInterface();
+        try
         {
-            keep = _layer.Begin(width, height);
-            if (keep)
-            {
-                try
-                {
-                    for (int i = 0; i < _split.Count; i++)
-                        if (!_split.IsLive(i))
-                        {
-                            DrawElement(i);
-                            _layer.Mark(_split.Paints(i, tight: true));
-                        }
-                }
-                finally { _layer.End(); }
-                _split.MarkKept();
-            }
+            if (_keep) _layer.Draw();
+            for (int i = 0; i < _split.Count; i++)
+                if (!_keep || _split.IsLive(i)) DrawElement(i);
         }
-        if (!keep)
-        {
-            _split.ForgetKept();
-            for (int i = 0; i < _split.Count; i++) DrawElement(i);
-            return;
-        }
-        _layer.Draw();
-        for (int i = 0; i < _split.Count; i++)
-            if (_split.IsLive(i)) DrawElement(i);
+        finally { EndInterface(); }
+    }
+
+    private Texture2D _shapes;
+    private Rectangle _shapesCorner;
+
+    private void BeginInterface()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        _shapes = Raylib.GetShapesTexture();
+        _shapesCorner = Raylib.GetShapesTextureRectangle();
+        if (fonts.BoldWhiteCorner is { } corner) Raylib.SetShapesTexture(fonts.Bold.Texture, corner);
+    }
+
+    private void EndInterface()
+    {
+        Raylib.SetShapesTexture(_shapes, _shapesCorner);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private void DrawElement(int i)
