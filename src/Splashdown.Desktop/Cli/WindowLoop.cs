@@ -47,8 +47,10 @@ internal sealed class WindowLoop
     /// </summary>
     public static int Run(Func<WindowGame?> finishStart, LaunchOptions options, StopSignal stop, TextWriter stderr)
     {
-        // the tunes take a tenth of a second each: made while the window opens, not in a first frame
-        Splashdown.Game.Content.Sounds.SoundBank.PreloadInBackground();
+        // the tunes take a tenth of a second each: the menu's made while the window opens, not in a
+        // first frame, and the rest once that frame is shown
+        var firstFrameShown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Splashdown.Game.Content.Sounds.SoundBank.PreloadInBackground(firstFrameShown.Task);
         WindowHost? window;
         string error;
         try
@@ -87,14 +89,14 @@ internal sealed class WindowLoop
         {
             var runtime = game.Runtime;
             WindowSettings.PlaceAtOpening(PlayerSettings.Current);
-            int code = new WindowLoop(runtime, window, options, game.Script, game.Recorder, stderr).Loop(stop);
+            int code = new WindowLoop(runtime, window, options, game.Script, game.Recorder, stderr).Loop(stop, firstFrameShown);
             WindowSettings.Save(PlayerSettings.Current, runtime.Store);
             return code;
         }
     }
 
     /// <summary>Runs frames of the scene loaded during start-up.</summary>
-    private int Loop(StopSignal stop)
+    private int Loop(StopSignal stop, TaskCompletionSource firstFrameShown)
     {
         var sinceStart = Stopwatch.StartNew();
         long frame = 0;
@@ -120,7 +122,11 @@ internal sealed class WindowLoop
             _lastFrame = frame + 1 >= _options.Frames || _script?.QuitRequested == true;
             int loads = _runtime.SceneLoads;
             _runtime.Frame(_window.FrameTime, _draw);
-            if (frame == 0) LogFirstFrame(); // shown; the sound card opens next
+            if (frame == 0)
+            {
+                LogFirstFrame(); // shown; the sound card opens next
+                firstFrameShown.TrySetResult();
+            }
             // The frame ended in a scene load: its drawing is made ready within the load. The start's
             // scene was built while the window opened and its first frame shown at once (the menu's
             // under the loading screen, which hides the world): it is made ready right after.

@@ -66,21 +66,40 @@ public static class SoundBank
     /// <summary>
     /// Starts <see cref="Preload"/> on a worker thread, once per process: the menu's tune first, then
     /// the rides' tunes and the rest, so neither the first menu frame nor a level's first frame
-    /// waits a tenth of a second for its music.
+    /// waits a tenth of a second for its music. The rest waits for <paramref name="restAfter"/> (the
+    /// first frame shown, in the window): on a busy machine it would take turns with the start itself,
+    /// and the menu's loading screen leaves it seconds before any ride.
     /// </summary>
-    public static void PreloadInBackground()
+    public static void PreloadInBackground(Task? restAfter = null)
     {
         if (Interlocked.Exchange(ref s_preloading, 1) != 0) return;
-        ThreadPool.QueueUserWorkItem(static _ =>
+        ThreadPool.QueueUserWorkItem(_ =>
         {
-            try { Preload(); }
-            catch (Exception ex) { Log.Warning($"Making the sounds ahead failed ({ex.Message}); each is made when first played"); }
+            if (!Ahead(() => Get(MenuTune))) return;
+            if (restAfter == null) Ahead(Preload);
+            else restAfter.ContinueWith(static _ => Ahead(Preload), TaskScheduler.Default);
         });
     }
 
+    private static bool Ahead(Action make)
+    {
+        try
+        {
+            make();
+            return true;
+        }
+        catch (Exception ex)
+        {
+            Log.Warning($"Making the sounds ahead failed ({ex.Message}); each is made when first played");
+            return false;
+        }
+    }
+
+    private const string MenuTune = "music";
+
     private static IEnumerable<string> PreloadOrder()
     {
-        yield return "music";
+        yield return MenuTune;
         yield return "whoosh";
         foreach (var time in Enum.GetValues<TimeOfDay>())
             foreach (var weather in Enum.GetValues<Weather>())
