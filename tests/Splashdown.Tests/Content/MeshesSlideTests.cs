@@ -54,6 +54,7 @@ public class MeshesSlideTests
         var meshes = SlideMeshBuilder.Build(100f, sampler, Style)
             .Concat(SlideMeshBuilder.BuildFar(100f, sampler, Style))
             .Concat(SlideMeshBuilder.BuildWater(100f, sampler, Style))
+            .Concat(SlideMeshBuilder.BuildWater(100f, sampler, Style, far: true))
             .Append(SlideMeshBuilder.BuildSupports(100f, sampler, Style, groundHeight: -5f));
         foreach (var mesh in meshes)
         {
@@ -78,7 +79,7 @@ public class MeshesSlideTests
 
     [Theory]
     [MemberData(nameof(Paths))]
-    public void Far_chunks_cover_just_what_the_near_ones_do_with_a_third_of_the_triangles(string path)
+    public void Far_chunks_of_pipe_and_water_cover_just_what_the_near_ones_do_with_fewer_triangles(string path)
     {
         var sampler = s_paths[path];
         // 101 is no multiple of a chunk, so the last chunk has an odd count of cross-sections.
@@ -92,6 +93,16 @@ public class MeshesSlideTests
             Assert.True(Vector3.Distance(near[i].BoundsMax, far[i].BoundsMax) < 0.06f, $"chunk {i}: {near[i].BoundsMax} near, {far[i].BoundsMax} far");
             if (i < near.Count - 1)
                 Assert.InRange(far[i].TriangleCount, near[i].TriangleCount / 4, near[i].TriangleCount * 4 / 10);
+        }
+
+        var water = SlideMeshBuilder.BuildWater(101f, sampler, Style);
+        var farWater = SlideMeshBuilder.BuildWater(101f, sampler, Style, far: true);
+        Assert.Equal(water.Count, farWater.Count);
+        for (int i = 0; i < water.Count; i++)
+        {
+            Assert.True(Vector3.Distance(water[i].BoundsMin, farWater[i].BoundsMin) < 0.06f
+                && Vector3.Distance(water[i].BoundsMax, farWater[i].BoundsMax) < 0.06f, $"water chunk {i}");
+            Assert.Equal(water[i].TriangleCount / 2, farWater[i].TriangleCount);
         }
     }
 

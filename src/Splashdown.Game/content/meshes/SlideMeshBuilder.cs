@@ -115,8 +115,11 @@ public static class SlideMeshBuilder
     /// light and dark cyan every <see cref="WaterBandLength"/> units (lighter at its edges, like foam)
     /// so a scrolling tint makes it flow.
     /// </summary>
-    public static List<MeshData> BuildWater(float length, FrameSampler sampler, SlideStyle style)
+    /// <remarks>The <paramref name="far"/> ribbon, for a stretch seen from afar, has the same bands
+    /// with half the segments across.</remarks>
+    public static List<MeshData> BuildWater(float length, FrameSampler sampler, SlideStyle style, bool far = false)
     {
+        int segments = far ? WaterSegments / 2 : WaterSegments;
         var chunks = new List<MeshData>();
         if (!(length > 0f))
             return chunks;
@@ -134,23 +137,23 @@ public static class SlideMeshBuilder
                 var next = Frame.Sample(sampler, Math.Min(length, (band + 1) * WaterBandLength));
                 var color = band % 2 == 0 ? Palette.WaterLight : Palette.WaterDark;
                 int first = builder.VertexCount;
-                for (int k = 0; k <= WaterSegments; k++)
+                for (int k = 0; k <= segments; k++)
                 {
-                    float across = (float)k / WaterSegments * 2f - 1f;
+                    float across = (float)k / segments * 2f - 1f;
                     float angle = across * WaterArcDegrees * 0.5f;
                     var foamy = Color32.Lerp(color, Palette.Foam, MathF.Pow(MathF.Abs(across), 4f) * 0.6f);
                     var offset = Outward2(angle) * radius;
                     builder.AddVertex(previous.Place(offset), previous.Direction(-Outward2(angle)), foamy);
                     builder.AddVertex(next.Place(offset), next.Direction(-Outward2(angle)), foamy);
                 }
-                for (int k = 0; k < WaterSegments; k++)
+                for (int k = 0; k < segments; k++)
                 {
                     int a = first + k * 2;
                     builder.AddQuadFacingNormals(a, a + 2, a + 3, a + 1);
                 }
                 previous = next;
             }
-            chunks.Add(builder.Build($"slide water {chunks.Count}"));
+            chunks.Add(builder.Build($"{(far ? "far slide water" : "slide water")} {chunks.Count}"));
         }
         return chunks;
     }

@@ -38,12 +38,7 @@ public static class LevelSlideBuilder
         var pipe = new SceneObject("Slide", root);
         AddPipeChunks(pipe.Transform, length, sampler, style);
 
-        var water = SlideMeshBuilder.BuildWater(length, sampler, style);
-        for (int i = 0; i < water.Count; i++)
-        {
-            new SceneObject("SlideWater" + i, pipe.Transform)
-                .AddComponent(new MeshRenderer { Mesh = water[i], Material = MaterialKind.Water });
-        }
+        AddWaterChunks(pipe.Transform, length, sampler, style);
 
         var supports = SlideMeshBuilder.BuildSupports(PlanSupports(shape, style), style);
         new SceneObject("Supports", pipe.Transform).AddComponent(new MeshRenderer { Mesh = supports });
@@ -69,6 +64,20 @@ public static class LevelSlideBuilder
             new SceneObject("SlideChunk" + i, pipe).AddComponent(new MeshRenderer
             {
                 Mesh = chunks[i], FarMesh = far[i], FarFrom = SlideMeshBuilder.FarFrom(chunks[i]),
+            });
+        }
+    }
+
+    /// <summary>The water along the pipe, "SlideWater0" on, each chunk drawn plainer once it is far from the eye.</summary>
+    public static void AddWaterChunks(Transform pipe, float length, FrameSampler sampler, SlideStyle style)
+    {
+        var water = SlideMeshBuilder.BuildWater(length, sampler, style);
+        var far = SlideMeshBuilder.BuildWater(length, sampler, style, far: true);
+        for (int i = 0; i < water.Count; i++)
+        {
+            new SceneObject("SlideWater" + i, pipe).AddComponent(new MeshRenderer
+            {
+                Mesh = water[i], Material = MaterialKind.Water, FarMesh = far[i], FarFrom = SlideMeshBuilder.FarFrom(water[i]),
             });
         }
     }

@@ -46,9 +46,7 @@ public static partial class SecondRideScene
         FrameSampler sampler = path.SampleFrame;
         var pipe = new SceneObject("Slide", root);
         LevelSlideBuilder.AddPipeChunks(pipe.Transform, path.Length, sampler, style);
-        var water = SlideMeshBuilder.BuildWater(path.Length, sampler, style);
-        for (int i = 0; i < water.Count; i++)
-            new SceneObject("SlideWater" + i, pipe.Transform).AddComponent(new MeshRenderer { Mesh = water[i], Material = MaterialKind.Water });
+        LevelSlideBuilder.AddWaterChunks(pipe.Transform, path.Length, sampler, style);
         var supports = SlideMeshBuilder.BuildSupports(MathF.Max(0f, path.Length - LevelSlideBuilder.SupportsEndMargin), sampler,
             style, 0f, LevelSlideBuilder.SupportSpacing, new SlideTube(sampler, path.Length, style));
         new SceneObject("Supports", pipe.Transform).AddComponent(new MeshRenderer { Mesh = supports });
