@@ -17,6 +17,10 @@ internal sealed class BenchOptions
     /// make ready, as the game did before it prepared scenes in the load (for comparing the two).</summary>
     public static bool Prepare { get; private set; } = true;
 
+    /// <summary>`--interface drawn`: the window benchmark draws every interface element afresh each frame
+    /// instead of copying the settled ones from the kept picture (for comparing the two).</summary>
+    public static bool KeepInterface { get; private set; } = true;
+
     /// <summary>Splits the command line into benchmark names and options; null with a message for a bad one.</summary>
     public static BenchOptions? Parse(string[] args, List<string> names, out string error)
     {
@@ -39,6 +43,9 @@ internal sealed class BenchOptions
                 case "--prepare" when value is "yes" or "no":
                     Prepare = value == "yes";
                     break;
+                case "--interface" when value is "kept" or "drawn":
+                    KeepInterface = value == "kept";
+                    break;
                 case "--scene":
                     options.Scene = value;
                     break;
@@ -46,7 +53,7 @@ internal sealed class BenchOptions
                     options.ShotsFolder = Path.GetFullPath(value);
                     break;
                 default:
-                    error = $"bad option '{arg} {value}' (--frames N, --shots DIR, --scene TEXT, --quality low|medium|high, --prepare yes|no)";
+                    error = $"bad option '{arg} {value}' (--frames N, --shots DIR, --scene TEXT, --quality low|medium|high, --prepare yes|no, --interface kept|drawn)";
                     return null;
             }
         }

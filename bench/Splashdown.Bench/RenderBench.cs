@@ -33,6 +33,7 @@ internal static class RenderBench
         using var bare = new BareRaylib();
         var recording = new DrawRecording();
         window.Recording = recording;
+        window.KeepSettledInterface = BenchOptions.KeepInterface;
         string loadBefore = LoadAverage();
         foreach (var scene in RenderScene.All)
         {
