@@ -143,6 +143,7 @@ public sealed class WindowHost : IDisposable
     public void Prepare(Runtime runtime)
     {
         if (_disposed) return;
+        BehaviourCode.CompileScene(runtime);
         _renderer.Prepare(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 

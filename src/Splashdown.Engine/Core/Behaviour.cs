@@ -41,6 +41,10 @@ public abstract class Behaviour : Component
 
     protected Behaviour() => Hooks = BehaviourHooks.For(GetType());
 
+    /// <summary>This behaviour's type, with its operations kept in a trimmed build.</summary>
+    [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
+    internal Type Kind => GetType();
+
     /// <summary>A disabled behaviour gets no frame callbacks; its delayed calls still run.</summary>
     public bool Enabled
     {

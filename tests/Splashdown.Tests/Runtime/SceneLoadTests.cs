@@ -1,3 +1,4 @@
+using Splashdown.Engine;
 using Splashdown.Engine.Core;
 using Splashdown.Engine.Scenes;
 
@@ -46,6 +47,26 @@ public class SceneLoadTests
         SceneLoader.LoadScene(0);
         t.RunFrames(1);
         Assert.Equal(loads + 1, t.Runtime.SceneLoads);
+    }
+
+    [Fact]
+    public void Compiling_a_loaded_scene_s_behaviours_ahead_calls_none_of_them_and_the_first_frame_runs_as_ever()
+    {
+        using var t = new TestRuntime();
+        var journal = new List<string>();
+        t.LoadScene(() =>
+        {
+            new SceneObject("Shown").AddComponent(new Probe { Id = "shown", Journal = journal });
+            var hidden = new SceneObject("Hidden");
+            hidden.AddComponent(new Probe { Id = "hidden", Journal = journal });
+            hidden.SetActive(false);
+        });
+        journal.Clear();
+        BehaviourCode.CompileScene(t.Runtime);
+        BehaviourCode.CompileScene(t.Runtime); // a type is compiled once
+        Assert.Empty(journal);
+        t.RunFrames(1);
+        Assert.Equal(["shown.Start", "shown.Update", "shown.LateUpdate"], journal.Where(j => !j.Contains("Fixed")));
     }
 
     [Fact]
