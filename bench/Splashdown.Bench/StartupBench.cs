@@ -22,9 +22,14 @@ internal static partial class StartupBench
     [GeneratedRegex(@"First frame drawn (\d+) ms after process start")]
     private static partial Regex FirstFrameLine();
 
+    [GeneratedRegex(@"Start-up: entry point at (\d+) ms, window open at (\d+) ms, game built at (\d+) ms")]
+    private static partial Regex StepsLine();
+
     private sealed class Times
     {
         public readonly List<double> Reported = new(), ToLine = new(), ToExit = new();
+        // the game's own steps (the bare window has none): entry point, window open, game built
+        public readonly List<double> Entered = new(), WindowOpen = new(), GameBuilt = new();
     }
 
     public static void Run(BenchTable table)
@@ -69,6 +74,9 @@ internal static partial class StartupBench
                 table.Add($"{what}, {cache}", BenchTable.Ms(Median(gameTimes.Reported)), $"median of {Runs}, {via}, as the game reports it");
                 table.Add($"  bare raylib window, {cache}", BenchTable.Ms(Median(bareTimes.Reported)),
                     $"opened and cleared once with nothing else; game / bare = {ratio:F2}");
+                if (gameTimes.Entered.Count > 0)
+                    table.Add($"  game's steps, {cache}", BenchTable.Ms(Median(gameTimes.Reported)),
+                        string.Create(CultureInfo.InvariantCulture, $"medians after process start: entry point {Median(gameTimes.Entered):F0} ms, window open (renderer made) {Median(gameTimes.WindowOpen):F0} ms, game built on the start-up thread {Median(gameTimes.GameBuilt):F0} ms, first frame drawn"));
                 table.Add($"  spawn to first-frame line, {cache}", BenchTable.Ms(Median(gameTimes.ToLine)), xvfbRun != null ? "includes starting Xvfb" : "");
                 table.Add($"  spawn to exit, {cache}", BenchTable.Ms(Median(gameTimes.ToExit)), "includes closing the window");
             }
@@ -116,13 +124,20 @@ internal static partial class StartupBench
         double lineAt = -1, reported = -1;
         var errors = new System.Text.StringBuilder();
         using var process = new Process { StartInfo = start };
+        double[]? steps = null;
         process.OutputDataReceived += (_, e) =>
         {
-            if (e.Data == null || lineAt >= 0) return;
+            if (e.Data == null) return;
+            if (StepsLine().Match(e.Data) is { Success: true } step)
+            {
+                steps = [Number(step, 1), Number(step, 2), Number(step, 3)];
+                return;
+            }
+            if (lineAt >= 0) return;
             var match = FirstFrameLine().Match(e.Data);
             if (!match.Success) return;
             lineAt = clock.Elapsed.TotalMilliseconds;
-            reported = double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+            reported = Number(match, 1);
         };
         process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (errors) errors.AppendLine(e.Data); };
         process.Start();
@@ -142,10 +157,19 @@ internal static partial class StartupBench
             return $"the game drew no frame (exit code {process.ExitCode}): {tail}";
         }
         times.Reported.Add(reported);
+        if (steps != null)
+        {
+            times.Entered.Add(steps[0]);
+            times.WindowOpen.Add(steps[1]);
+            times.GameBuilt.Add(steps[2]);
+        }
         times.ToLine.Add(lineAt);
         times.ToExit.Add(exitAt);
         return null;
     }
+
+    private static double Number(Match match, int group) =>
+        double.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
 
     private static double Median(List<double> values)
     {

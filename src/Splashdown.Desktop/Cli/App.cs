@@ -12,6 +12,7 @@ public static class App
     /// </summary>
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr, Action<Runtime>? registerScenes = null)
     {
+        StartupTimeline.Entered();
         var parsed = CommandLineParser.Parse(args);
         switch (parsed.Kind)
         {

@@ -157,6 +157,7 @@ internal static class GameLauncher
         {
             MakeGame(made, start);
             if (made.Scene != null) made.Runtime!.LoadSceneNow(made.Scene);
+            StartupTimeline.GameBuilt();
         });
         try
         {

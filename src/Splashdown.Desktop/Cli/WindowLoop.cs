@@ -66,6 +66,7 @@ internal sealed class WindowLoop
             window = null;
             error = e.Message;
         }
+        StartupTimeline.WindowOpen();
         WindowGame? game;
         try { game = finishStart(); }
         catch
@@ -124,7 +125,7 @@ internal sealed class WindowLoop
             _runtime.Frame(_window.FrameTime, _draw);
             if (frame == 0)
             {
-                LogFirstFrame(); // shown; the sound card opens next
+                StartupTimeline.LogFirstFrame(); // shown; the sound card opens next
                 firstFrameShown.TrySetResult();
             }
             // The frame ended in a scene load: its drawing is made ready within the load. The start's
@@ -175,12 +176,5 @@ internal sealed class WindowLoop
         }
         _screenshotFailed = true;
         _stderr.WriteLine($"splashdown: the screenshot could not be saved to {full}");
-    }
-
-    private static void LogFirstFrame()
-    {
-        var started = Process.GetCurrentProcess().StartTime;
-        var ms = (DateTime.Now - started).TotalMilliseconds;
-        Log.Info($"First frame drawn {ms:F0} ms after process start");
     }
 }
