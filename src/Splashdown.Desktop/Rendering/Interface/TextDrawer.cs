@@ -73,8 +73,9 @@ internal sealed unsafe class TextDrawer
             inkBottom = Math.Max(inkBottom, at.Y + lineStep + (shadow ? drop : 0f));
             y += lineStep;
         }
-        // a pixel of slack for the glyphs' filtered edges
-        return inkRight < inkLeft ? default : new UiBox(inkLeft - 1f, inkTop - 1f, inkRight - inkLeft + 2f, inkBottom - inkTop + 2f);
+        // slack for the glyphs' filtered edges and for letters that reach past their advance
+        float pad = 1f + fontSize * 0.08f;
+        return inkRight < inkLeft ? default : new UiBox(inkLeft - pad, inkTop - pad, inkRight - inkLeft + 2f * pad, inkBottom - inkTop + 2f * pad);
     }
 
     /// <summary>Breaks the text into lines no wider than <paramref name="maxWidth"/> where it can; returns the widest.</summary>

@@ -138,7 +138,7 @@ internal struct UiElementLook
             if (PanelShadow) area = Add(area, Shadow(Box, s));
         }
         if (Image != null && ImageEnabled && ImageColor.A > 0)
-            area = Add(area, Grow(Box, 0.1f * Math.Min(Box.Width, Box.Height), 0f, 0f)); // icons' outlines reach past their box
+            area = Add(area, Grow(Box, 0.25f * Math.Min(Box.Width, Box.Height), 0f, 0f)); // icons' outlines and caps reach past their box
         if (Button != null)
         {
             area = Add(area, Shadow(Box, s));
