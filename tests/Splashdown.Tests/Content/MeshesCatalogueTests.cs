@@ -30,6 +30,7 @@ public class MeshesCatalogueTests
         ["umbrella"] = (() => ParkMeshes.Umbrella(), 100),
         ["deck chair"] = (() => ParkMeshes.DeckChair(), 150),
         ["umbrella and deck chair"] = (() => ParkMeshes.UmbrellaWithDeckChair(), 250),
+        ["far umbrella and deck chair"] = (() => ParkMeshes.UmbrellaWithDeckChair(far: true), 130),
         ["fence"] = (() => ParkMeshes.FenceSegment(), 200),
         ["cloud"] = (() => ParkMeshes.Cloud(), 400),
         ["lamp post"] = (() => ParkMeshes.LampPost(), 200),

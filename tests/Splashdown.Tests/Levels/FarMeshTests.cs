@@ -8,11 +8,11 @@ using Splashdown.Game.Track.Decorations;
 
 namespace Splashdown.Tests.Levels;
 
-/// <summary>Far off, the park's trees and coasters are drawn with plainer meshes of the very same things.</summary>
+/// <summary>Far off, the park's trees, loungers and coasters are drawn with plainer meshes of the very same things.</summary>
 public class FarMeshTests
 {
     [Fact]
-    public void Every_tree_and_palm_of_every_park_has_a_plainer_far_mesh_of_its_own_kind()
+    public void Every_tree_palm_and_lounger_of_every_park_has_a_plainer_far_mesh_of_its_own_kind()
     {
         using var t = new TestRuntime();
         var checkedThemes = new HashSet<string>();
@@ -32,14 +32,15 @@ public class FarMeshTests
             int trees = 0;
             foreach (var r in renderers)
             {
-                if (r.SceneObject.Name is not ("Tree" or "Palm")) continue;
+                if (r.SceneObject.Name is not ("Tree" or "Palm" or "Lounger")) continue;
                 trees++;
                 string what = $"level {level}, {r.SceneObject.Name} '{r.Mesh!.Name}'";
                 Assert.True(r.FarMesh != null, what + " has no far mesh");
-                Assert.True(r.FarMesh!.TriangleCount * 3 < r.Mesh.TriangleCount * 2, $"{what}: {r.FarMesh.TriangleCount} of {r.Mesh.TriangleCount} triangles");
-                // The same tree (not another of the kit's) stands as tall and spreads as wide.
-                Assert.True(MathF.Abs(r.FarMesh.BoundsMax.Y - r.Mesh.BoundsMax.Y) < 0.02f, $"{what}: top at {r.FarMesh.BoundsMax.Y} far, {r.Mesh.BoundsMax.Y} near");
+                Assert.True(r.FarMesh!.TriangleCount * 10 < r.Mesh.TriangleCount * 7, $"{what}: {r.FarMesh.TriangleCount} of {r.Mesh.TriangleCount} triangles");
+                // The same prop (not another of the kit's) stands as tall, spreads as wide and has its colours.
+                Assert.True(MathF.Abs(r.FarMesh.BoundsMax.Y - r.Mesh.BoundsMax.Y) < 0.06f, $"{what}: top at {r.FarMesh.BoundsMax.Y} far, {r.Mesh.BoundsMax.Y} near");
                 Assert.True(MathF.Abs(Width(r.FarMesh) - Width(r.Mesh)) < 0.15f * Width(r.Mesh), $"{what}: {Width(r.FarMesh)} wide far, {Width(r.Mesh)} near");
+                Assert.Subset(r.Mesh.Colors.ToHashSet(), r.FarMesh.Colors.ToHashSet());
                 float scale = r.Transform.LocalScale.X;
                 Assert.Equal(SceneryKit.FarFromPerScale * scale, r.FarFrom, 3);
             }

@@ -241,15 +241,19 @@ public static class ParkMeshes
         return b.Build(far ? "far round tree" : "round tree");
     }
 
-    /// <summary>A beach umbrella with a canopy of alternating colour panels, about 2.3 tall.</summary>
-    public static MeshData Umbrella(Color32? canopy = null, Color32? panel = null)
+    /// <summary>
+    /// A beach umbrella with a canopy of alternating colour panels, about 2.3 tall. The
+    /// <paramref name="far"/> one, for an umbrella a long way off, stands on a three-sided pole
+    /// without the ball on top.
+    /// </summary>
+    public static MeshData Umbrella(Color32? canopy = null, Color32? panel = null, bool far = false)
     {
         const int panels = 8;
         const float rimY = 1.95f, apexY = 2.3f, radius = 1.05f;
         var first = canopy ?? Palette.SlideRed;
         var second = panel ?? Palette.White;
         var b = new MeshBuilder();
-        b.AddCylinder(Matrix4x4.Identity, 0.03f, apexY, 6, Palette.White);
+        b.AddCylinder(Matrix4x4.Identity, 0.03f, apexY, far ? 3 : 6, Palette.White, caps: !far);
         var apex = new Vector3(0, apexY, 0);
         for (int i = 0; i < panels; i++)
         {
@@ -260,7 +264,8 @@ public static class ParkMeshes
             b.AddFlatTriangleFacing(apex, r0, r1, color, Vector3.UnitY);
             b.AddFlatTriangleFacing(apex, r0, r1, color.Scale(0.75f), -Vector3.UnitY);
         }
-        b.AddSphere(Place.At(apex), 0.05f, 6, 4, first);
+        if (!far)
+            b.AddSphere(Place.At(apex), 0.05f, 6, 4, first);
         return b.Build("umbrella");
     }
 
@@ -281,13 +286,13 @@ public static class ParkMeshes
         return b.Build("deck chair");
     }
 
-    /// <summary>An umbrella shading a deck chair, the park's usual beach corner, as one mesh.</summary>
-    public static MeshData UmbrellaWithDeckChair(Color32? canopy = null, Color32? towel = null)
+    /// <summary>An umbrella shading a deck chair, the park's usual beach corner, as one mesh (<paramref name="far"/>: the plainer umbrella).</summary>
+    public static MeshData UmbrellaWithDeckChair(Color32? canopy = null, Color32? towel = null, bool far = false)
     {
         var b = new MeshBuilder();
-        b.AddMesh(Umbrella(canopy), Matrix4x4.Identity);
+        b.AddMesh(Umbrella(canopy, far: far), Matrix4x4.Identity);
         b.AddMesh(DeckChair(towel), Matrix4x4.CreateRotationY(0.5f) * Place.At(0.7f, 0, 0.4f));
-        return b.Build("umbrella and deck chair");
+        return b.Build(far ? "far umbrella and deck chair" : "umbrella and deck chair");
     }
 
     /// <summary>A white picket fence segment <paramref name="length"/> long along X, starting at the origin.</summary>

@@ -74,8 +74,8 @@ public static class LevelScenery
         for (int i = 0; i < 3; i++)
         {
             float z = -3f + i * 3f;
-            TryPut(parent, footprint, "Lounger", kit.Lounger(i), new Vector3(-side, 0, z), 90f + i * 8f, 1f, 1.2f);
-            TryPut(parent, footprint, "Lounger", kit.Lounger(i + 1), new Vector3(side, 0, z), -90f - i * 8f, 1f, 1.2f);
+            FarAway(TryPut(parent, footprint, "Lounger", kit.Lounger(i), new Vector3(-side, 0, z), 90f + i * 8f, 1f, 1.2f), kit.FarLounger(i));
+            FarAway(TryPut(parent, footprint, "Lounger", kit.Lounger(i + 1), new Vector3(side, 0, z), -90f - i * 8f, 1f, 1.2f), kit.FarLounger(i + 1));
         }
 
         float cx = PoolLayout.Width * 0.5f + 2f, cz = PoolLayout.Length * 0.5f + 2f;
@@ -111,7 +111,7 @@ public static class LevelScenery
             if (random.NextDouble() < 0.55)
                 FarAway(TryPut(parent, footprint, "Palm", kit.Palm(i), at, Range(random, 0f, 360f), Range(random, 1.4f, 2.2f), 0.8f), kit.FarPalm(i));
             else
-                TryPut(parent, footprint, "Lounger", kit.Lounger(i), at, Range(random, -30f, 30f), 1f, 1.2f);
+                FarAway(TryPut(parent, footprint, "Lounger", kit.Lounger(i), at, Range(random, -30f, 30f), 1f, 1.2f), kit.FarLounger(i));
         }
 
         AlongCourse(parent, kit, footprint, random, every: 7f, near: 4f, far: 12f, chance: 0.5f, palms: 0.8f);
@@ -140,7 +140,7 @@ public static class LevelScenery
         for (int i = 0; i < count; i++)
         {
             var at = new Vector3(Range(random, -reach, reach), 0, Range(random, -reach, reach));
-            TryPut(parent, footprint, "Lounger", kit.Lounger(i), at, Range(random, 0f, 360f), 1f, 1.2f);
+            FarAway(TryPut(parent, footprint, "Lounger", kit.Lounger(i), at, Range(random, 0f, 360f), 1f, 1.2f), kit.FarLounger(i));
         }
     }
 
@@ -198,16 +198,16 @@ public static class LevelScenery
             FarAway(TryPut(parent, footprint, "Tree", kit.Tree(kind), at, Range(random, 0f, 360f), Range(random, 1.2f, 2f), 1.3f), kit.FarTree(kind));
     }
 
-    // Far off, a tree is a few dozen pixels: its plainer mesh draws the same shape for fewer vertices.
-    private static void FarAway(MeshRenderer? tree, MeshData far)
+    // Far off, a tree or a lounger is a few dozen pixels: its plainer mesh draws the same shape for fewer vertices.
+    private static void FarAway(MeshRenderer? prop, MeshData far)
     {
-        if (tree is null)
+        if (prop is null)
         {
             return;
         }
 
-        tree.FarMesh = far;
-        tree.FarFrom = SceneryKit.FarFromPerScale * tree.Transform.LocalScale.X;
+        prop.FarMesh = far;
+        prop.FarFrom = SceneryKit.FarFromPerScale * prop.Transform.LocalScale.X;
     }
 
     private static void Clouds(Transform parent, LevelData data, Random random)

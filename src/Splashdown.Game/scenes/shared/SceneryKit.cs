@@ -18,6 +18,7 @@ internal sealed class SceneryKit
     private readonly MeshData[] _trees;
     private readonly MeshData[] _farPalms;
     private readonly MeshData[] _farTrees;
+    private readonly MeshData[] _farLoungers;
     private readonly MeshData[] _loungers;
 
     public SceneryKit(LevelData data, Random random)
@@ -38,12 +39,8 @@ internal sealed class SceneryKit
             _farPalms = Palms(seed, true);
             _farTrees = Trees(seed, true);
         }
-        _loungers = new[]
-        {
-            ParkMeshes.UmbrellaWithDeckChair(data.SlideColor, data.StripeColor),
-            ParkMeshes.UmbrellaWithDeckChair(Palette.SlideBlue, Palette.SlideYellow),
-            ParkMeshes.UmbrellaWithDeckChair(Palette.SlidePink, Palette.SlideTeal),
-        };
+        _loungers = Loungers(data, false);
+        _farLoungers = Loungers(data, true);
         Lamp = ParkMeshes.LampPost(2.5f);
         Fence = ParkMeshes.FenceSegment(2.2f);
     }
@@ -61,6 +58,17 @@ internal sealed class SceneryKit
 
     /// <summary>The plainer mesh of <see cref="Tree"/>(i), for far away.</summary>
     public MeshData FarTree(int i) => _farTrees[Math.Abs(i) % _farTrees.Length];
+
+    /// <summary>The plainer mesh of <see cref="Lounger"/>(i), for far away.</summary>
+    public MeshData FarLounger(int i) => _farLoungers[Math.Abs(i) % _farLoungers.Length];
+
+    private static MeshData[] Loungers(LevelData data, bool far) =>
+        new[]
+        {
+            ParkMeshes.UmbrellaWithDeckChair(data.SlideColor, data.StripeColor, far),
+            ParkMeshes.UmbrellaWithDeckChair(Palette.SlideBlue, Palette.SlideYellow, far),
+            ParkMeshes.UmbrellaWithDeckChair(Palette.SlidePink, Palette.SlideTeal, far),
+        };
 
     private static MeshData[] Firs(int seed, bool far, float a, float b, float c) =>
         new[] { WinterMeshes.SnowyFir(a, seed, far), WinterMeshes.SnowyFir(b, seed + 1, far), WinterMeshes.SnowyFir(c, seed + 2, far) };

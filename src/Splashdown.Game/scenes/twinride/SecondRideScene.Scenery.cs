@@ -98,12 +98,12 @@ public static partial class SecondRideScene
     {
         public readonly MeshData[] Palms = new MeshData[3];
         public readonly MeshData[] Trees = new MeshData[3];
-        public readonly MeshData[] Loungers =
+        private static readonly (Color32 Canopy, Color32 Towel)[] s_canopies =
         {
-            ParkMeshes.UmbrellaWithDeckChair(Palette.SlideRed, Palette.SlideYellow),
-            ParkMeshes.UmbrellaWithDeckChair(Palette.SlideBlue, Palette.White),
-            ParkMeshes.UmbrellaWithDeckChair(Palette.SlidePink, Palette.SlideTeal),
+            (Palette.SlideRed, Palette.SlideYellow), (Palette.SlideBlue, Palette.White), (Palette.SlidePink, Palette.SlideTeal),
         };
+
+        public readonly MeshData[] Loungers = new MeshData[3];
         public readonly MeshData Lamp = ParkMeshes.LampPost(2.5f);
         public readonly MeshData Snowman = SecondRideMeshes.Snowman();
         private readonly Dictionary<MeshData, MeshData> _far = new();
@@ -115,12 +115,14 @@ public static partial class SecondRideScene
             {
                 Palms[i] = ParkMeshes.PalmTree(palms[i], 61 + i);
                 Trees[i] = ParkMeshes.RoundTree(trees[i], 64 + i);
+                Loungers[i] = ParkMeshes.UmbrellaWithDeckChair(s_canopies[i].Canopy, s_canopies[i].Towel);
                 _far[Palms[i]] = ParkMeshes.PalmTree(palms[i], 61 + i, far: true);
                 _far[Trees[i]] = ParkMeshes.RoundTree(trees[i], 64 + i, far: true);
+                _far[Loungers[i]] = ParkMeshes.UmbrellaWithDeckChair(s_canopies[i].Canopy, s_canopies[i].Towel, far: true);
             }
         }
 
-        /// <summary>The plainer mesh a tree of the kit is drawn with far off; null for the rest.</summary>
+        /// <summary>The plainer mesh a tree or lounger of the kit is drawn with far off; null for the rest.</summary>
         public MeshData? FarOf(MeshData mesh) => _far.GetValueOrDefault(mesh);
     }
 }
