@@ -8,7 +8,9 @@ internal static class ShaderSources
     // The water's vertex program. Everything that changes slowly over the surface is worked out
     // here, per vertex: the sun's and sky's light, the rim light, the fog and (LAMPS) the lamps'
     // light and highlights. The pixels keep only what moves or is sharp: the bands, the shimmer
-    // racing over them and the sun's highlight.
+    // racing over them and the sun's highlight. Each value handed on to the pixels costs the
+    // rasteriser's one-threaded triangle set-up, so they are few: the highlight is sharpened per
+    // pixel from how squarely each vertex faces the half-way vector, not from a normal and a vector.
     public const string LitVertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -40,10 +42,9 @@ internal static class ShaderSources
         out vec4 fragLight;
         // what is added on top: the rim light, the lamps' highlights and the fog
         out vec3 fragAdd;
-        // xyz: the normal; w: how far down the flow
-        out vec4 fragNormal;
-        // xyz: half-way between the eye and the sun; w: the shimmer's sideways wobble
-        out vec4 fragHalf;
+        // x: how far down the flow; y: the shimmer's sideways wobble; z: how squarely the surface
+        // faces half-way between the eye and the sun (the sun's highlight is sharpened from it per pixel)
+        out vec3 fragWave;
 
         float shine(float x, float p) { return x / (p - (p - 1.0) * x); }
 
@@ -84,8 +85,7 @@ internal static class ShaderSources
             fragBase = vertexColor * colDiffuse;
             fragLight = vec4((light + emission) * clear, smoothstep(-0.05, 0.2, ndl) * clear);
             fragAdd = glow * clear + fogColor * (1.0 - clear);
-            fragNormal = vec4(n, vertexTexCoord.x);
-            fragHalf = vec4(normalize(sunDir + v), sin(position.x * 1.9 + position.z * 1.3 + time * 2.0) * 0.6);
+            fragWave = vec3(vertexTexCoord.x, sin(position.x * 1.9 + position.z * 1.3 + time * 2.0) * 0.6, dot(n, normalize(sunDir + v)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -95,8 +95,7 @@ internal static class ShaderSources
         in vec4 fragBase;
         in vec4 fragLight;
         in vec3 fragAdd;
-        in vec4 fragNormal;
-        in vec4 fragHalf;
+        in vec3 fragWave;
         uniform vec3 sunColor;
         uniform float time;
         out vec4 finalColor;
@@ -107,13 +106,11 @@ internal static class ShaderSources
         void main()
         {
             // Bands run down the flow coordinate and a finer shimmer races over them.
-            float flow = fragNormal.w;
+            float flow = fragWave.x;
             float band = 0.5 + 0.5 * sin(6.2831853 * (flow * 0.8 - time * 1.3));
-            float streak = smoothstep(0.78, 1.0, 0.5 + 0.5 * sin(flow * 5.0 - time * 7.0 + fragHalf.w));
+            float streak = smoothstep(0.78, 1.0, 0.5 + 0.5 * sin(flow * 5.0 - time * 7.0 + fragWave.y));
             vec3 albedo = fragBase.rgb * (0.78 + 0.34 * band) + vec3(0.32 * streak);
-            // the interpolated normal is a little short between the vertices: scale it back for the highlight
-            float nh = max(dot(fragNormal.xyz, fragHalf.xyz) * inversesqrt(dot(fragNormal.xyz, fragNormal.xyz)), 0.0);
-            vec3 spec = sunColor * (shine(nh, 60.0) * fragLight.a);
+            vec3 spec = sunColor * (shine(max(fragWave.z, 0.0), 60.0) * fragLight.a);
             finalColor = vec4(albedo * fragLight.rgb + spec + fragAdd, fragBase.a);
         }
         """;
