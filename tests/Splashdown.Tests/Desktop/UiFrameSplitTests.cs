@@ -56,6 +56,13 @@ public class UiFrameSplitTests
         }
     }
 
+    private static UiBox Box(UiFrameSplit split, string name)
+    {
+        for (int i = 0; i < split.Count; i++)
+            if (split.Look(i).Rect.SceneObject.Name == name) return split.Look(i).Box;
+        throw new InvalidOperationException($"{name} is not shown");
+    }
+
     private static bool Live(UiFrameSplit split, string name)
     {
         for (int i = 0; i < split.Count; i++)
@@ -104,6 +111,11 @@ public class UiFrameSplitTests
         Assert.All(live, n => Assert.True(Live(split, n), $"{what}: {n} should be live"));
         Assert.All(kept, n => Assert.False(Live(split, n), $"{what}: {n} should stay kept"));
         Assert.Equal(redraw, split.KeptIsStale);
+        // the picture is drawn again only where it changed: round what went live, not over the far side
+        Assert.True(split.TryChangedArea(out var area));
+        Assert.All(redraw ? live : [], n => Assert.True(UiElementLook.Overlap(area, Box(split, n)), $"{what}: {n} is outside {area}"));
+        string far = live.Contains("Counter") ? "Card" : "Counter";
+        Assert.False(UiElementLook.Overlap(area, Box(split, far)), $"{what}: {area} reaches {far}");
         split.MarkKept();
         Step(t, split, UiFrameSplit.SettleFrames + 60);
         Assert.All(live, n => Assert.False(Live(split, n), $"{what}: {n} should settle again"));

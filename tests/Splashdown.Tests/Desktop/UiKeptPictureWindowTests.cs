@@ -40,18 +40,7 @@ public class UiKeptPictureWindowTests
         var kept = Shot(window, "kept");
         try
         {
-            int off = 0, worst = 0;
-            for (int y = 0; y < drawn.Height; y++)
-                for (int x = 0; x < drawn.Width; x++)
-                {
-                    var a = Raylib.GetImageColor(drawn, x, y);
-                    var b = Raylib.GetImageColor(kept, x, y);
-                    int d = Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
-                    worst = Math.Max(worst, d);
-                    if (d > 3) off++;
-                }
-            // premultiplied colour is stored in 8 bits: a level or two of rounding, nothing a player sees
-            Assert.True(worst <= 8 && off < 200, $"kept picture differs: {off} pixels by more than 3, worst {worst}");
+            AssertSame(drawn, kept, "kept");
             var face = Raylib.GetImageColor(kept, 520, 440);
             Assert.True(face.G > 150 && face.R < 120, $"button face is {face}");
         }
@@ -70,6 +59,34 @@ public class UiKeptPictureWindowTests
             Assert.True(face.R > 180 && face.G < 90, $"the new colour did not show at once: {face}");
         }
         finally { Raylib.UnloadImage(changed); }
+
+        // settled again, the button goes back into the picture, which is drawn again only round it
+        Frames(40);
+        var keptAgain = Shot(window, "kept-again");
+        window.KeepSettledInterface = false;
+        var drawnAgain = Shot(window, "drawn-again");
+        try { AssertSame(drawnAgain, keptAgain, "kept after the change"); }
+        finally
+        {
+            Raylib.UnloadImage(keptAgain);
+            Raylib.UnloadImage(drawnAgain);
+        }
+    }
+
+    private static void AssertSame(Image drawn, Image kept, string what)
+    {
+        int off = 0, worst = 0;
+        for (int y = 0; y < drawn.Height; y++)
+            for (int x = 0; x < drawn.Width; x++)
+            {
+                var a = Raylib.GetImageColor(drawn, x, y);
+                var b = Raylib.GetImageColor(kept, x, y);
+                int d = Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+                worst = Math.Max(worst, d);
+                if (d > 3) off++;
+            }
+        // premultiplied colour is stored in 8 bits: a level or two of rounding, nothing a player sees
+        Assert.True(worst <= 8 && off < 200, $"{what} picture differs: {off} pixels by more than 3, worst {worst}");
     }
 
     private static Image Shot(WindowHost window, string name)

@@ -165,7 +165,8 @@ internal struct UiElementLook
     private static UiBox Grow(UiBox b, float by, float up, float down) =>
         new(b.X - by, b.Y - by - up, b.Width + 2 * by, b.Height + 2 * by + up + down);
 
-    private static UiBox Add(UiBox area, UiBox more)
+    /// <summary>The box round both; an empty one counts as nothing.</summary>
+    public static UiBox Add(UiBox area, UiBox more)
     {
         if (more.Width <= 0f || more.Height <= 0f) return area;
         return area.Width <= 0f || area.Height <= 0f ? more : Union(area, more);

@@ -23,6 +23,8 @@ internal sealed class UiFrameSplit
     private bool[] _live = new bool[64];
     private UiBox[] _livePaints = new UiBox[64];
     private UiRect?[] _kept = new UiRect?[64];
+    /// <summary>Where each kept element painted when the picture was drawn.</summary>
+    private UiBox[] _keptPaints = new UiBox[64];
     private int _count, _previousCount;
     /// <summary>Elements the kept picture holds, in order; -1 when there is no kept picture.</summary>
     private int _keptCount = -1;
@@ -123,12 +125,71 @@ internal sealed class UiFrameSplit
         }
     }
 
-    /// <summary>Records that the kept picture was just drawn from this frame's settled elements.</summary>
+    /// <summary>
+    /// Where the kept picture differs from what is settled now: where the elements that left it
+    /// painted and where those that joined it paint. False when it must be drawn whole: there is
+    /// none, or settled elements changed their order.
+    /// </summary>
+    public bool TryChangedArea(out UiBox area)
+    {
+        area = default;
+        if (_keptCount < 0) return false;
+        int k = 0;
+        for (int i = 0; i < _count; i++)
+        {
+            if (_live[i]) continue;
+            var rect = _looks[i].Rect;
+            if (k < _keptCount && ReferenceEquals(_kept[k], rect))
+            {
+                k++;
+                continue;
+            }
+            int at = KeptIndex(rect, k);
+            if (at < 0)
+            {
+                area = UiElementLook.Add(area, Paints(i, tight: true)); // joined
+                continue;
+            }
+            // the kept ones skipped over must have left; one still settled has moved in the order
+            for (; k < at; k++)
+            {
+                if (IsSettled(_kept[k]!)) return false;
+                area = UiElementLook.Add(area, _keptPaints[k]);
+            }
+            k = at + 1;
+        }
+        for (; k < _keptCount; k++)
+        {
+            if (IsSettled(_kept[k]!)) return false;
+            area = UiElementLook.Add(area, _keptPaints[k]);
+        }
+        return true;
+    }
+
+    private int KeptIndex(UiRect rect, int from)
+    {
+        for (int k = from; k < _keptCount; k++)
+            if (ReferenceEquals(_kept[k], rect)) return k;
+        return -1;
+    }
+
+    private bool IsSettled(UiRect rect)
+    {
+        for (int i = 0; i < _count; i++)
+            if (!_live[i] && ReferenceEquals(_looks[i].Rect, rect)) return true;
+        return false;
+    }
+
+    /// <summary>Records that the kept picture now holds this frame's settled elements (drawn, their ink known).</summary>
     public void MarkKept()
     {
         int k = 0;
         for (int i = 0; i < _count; i++)
-            if (!_live[i]) _kept[k++] = _looks[i].Rect;
+            if (!_live[i])
+            {
+                _keptPaints[k] = Paints(i, tight: true);
+                _kept[k++] = _looks[i].Rect;
+            }
         Array.Clear(_kept, k, _kept.Length - k);
         _keptCount = k;
     }
@@ -153,5 +214,6 @@ internal sealed class UiFrameSplit
         Array.Resize(ref _live, size);
         Array.Resize(ref _livePaints, size);
         Array.Resize(ref _kept, size);
+        Array.Resize(ref _keptPaints, size);
     }
 }

@@ -41,6 +41,7 @@ internal sealed class UiLayer : IDisposable
     private int _columns, _rows;
     private Rectangle[] _copy = new Rectangle[64];
     private int _copyCount;
+    private bool _scissored;
 
     /// <summary>False once a picture of the window's size could not be made: the interface is then drawn straight.</summary>
     public bool Usable => !_broken;
@@ -76,6 +77,22 @@ internal sealed class UiLayer : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Starts drawing part of the picture again: <paramref name="area"/> (window pixels, whole ones)
+    /// is cleared and only it can be drawn into; the rest keeps what it holds. The cells to copy are
+    /// marked afresh, so every settled element must be marked again, drawn or not.
+    /// </summary>
+    public void BeginPart(Rectangle area)
+    {
+        Array.Clear(_cells);
+        Raylib.BeginTextureMode(_target);
+        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        _scissored = true;
+        Raylib.ClearBackground(new Color(0, 0, 0, 0)); // the clear keeps within the scissor
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
     /// <summary>Notes that something was drawn within <paramref name="area"/> (window pixels).</summary>
     public void Mark(UiBox area)
     {
@@ -89,6 +106,8 @@ internal sealed class UiLayer : IDisposable
 
     public void End()
     {
+        if (_scissored) Raylib.EndScissorMode();
+        _scissored = false;
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         BuildCopy();

@@ -16,6 +16,8 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
     private readonly UiLayer _layer = new();
     /// <summary>This frame copies the kept picture and draws only what is live.</summary>
     private bool _keep;
+    /// <summary>While part of the kept picture is drawn again: the only area that may be drawn into.</summary>
+    private Rectangle? _clip;
 
     /// <summary>Draws every element straight each frame, keeping nothing (to compare against).</summary>
     public bool KeepSettled { get; set; } = true;
@@ -38,7 +40,12 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
             return;
         }
         if (!_split.KeptIsStale && _layer.Holds(width, height)) return;
-        _keep = _layer.Begin(width, height);
+        UiBox changed = default;
+        bool part = _layer.Holds(width, height) && _split.TryChangedArea(out changed)
+            && changed.Width * changed.Height < 0.5f * width * height;
+        var clip = part ? Snap(changed, width, height) : default;
+        if (part) _layer.BeginPart(clip);
+        else _keep = _layer.Begin(width, height);
         if (!_keep)
         {
             _split.ForgetKept();
@@ -46,22 +53,34 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
         }
         // the picture is marked stale first, so a fault part-way leaves no half-drawn picture in use
         _split.ForgetKept();
+        _clip = part ? clip : null;
         BeginInterface();
         try
         {
+            var area = new UiBox(clip.X, clip.Y, clip.Width, clip.Height);
             for (int i = 0; i < _split.Count; i++)
-                if (!_split.IsLive(i))
-                {
-                    DrawElement(i);
-                    _layer.Mark(_split.Paints(i, tight: true));
-                }
+            {
+                if (_split.IsLive(i)) continue;
+                // drawn again where the picture changed; elsewhere it still holds this element
+                if (!part || UiElementLook.Overlap(_split.Paints(i), area)) DrawElement(i);
+                _layer.Mark(_split.Paints(i, tight: true));
+            }
         }
         finally
         {
+            _clip = null;
             EndInterface();
             _layer.End();
         }
         _split.MarkKept();
+    }
+
+    /// <summary>The area in whole pixels, grown outwards, within the window.</summary>
+    private static Rectangle Snap(UiBox area, int width, int height)
+    {
+        float x0 = Math.Clamp(MathF.Floor(area.X), 0f, width), y0 = Math.Clamp(MathF.Floor(area.Y), 0f, height);
+        float x1 = Math.Clamp(MathF.Ceiling(area.Right), 0f, width), y1 = Math.Clamp(MathF.Ceiling(area.Bottom), 0f, height);
+        return new Rectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
     /// <summary>Draws the interface read by <see cref="Prepare"/> over the scene: the kept picture, then what is live.</summary>
@@ -172,9 +191,24 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
             return;
         }
         bool clip = fill < 0.999f;
-        if (clip) Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width * fill), (int)MathF.Ceiling(box.Height));
+        if (clip)
+        {
+            var shown = new Rectangle((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width * fill), (int)MathF.Ceiling(box.Height));
+            if (_clip is { } outer) shown = Intersect(shown, outer);
+            Raylib.BeginScissorMode((int)shown.X, (int)shown.Y, (int)shown.Width, (int)shown.Height);
+        }
         icons.Draw(image.Icon, box, color);
-        if (clip) Raylib.EndScissorMode();
+        if (!clip) return;
+        // back to the outer clip, if part of the kept picture is being drawn
+        if (_clip is { } back) Raylib.BeginScissorMode((int)back.X, (int)back.Y, (int)back.Width, (int)back.Height);
+        else Raylib.EndScissorMode();
+    }
+
+    private static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        float x0 = Math.Max(a.X, b.X), y0 = Math.Max(a.Y, b.Y);
+        float x1 = Math.Min(a.X + a.Width, b.X + b.Width), y1 = Math.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(x0, y0, Math.Max(0f, x1 - x0), Math.Max(0f, y1 - y0));
     }
 
     private UiBox DrawButton(UiBox box, UiButton button, float scale)
