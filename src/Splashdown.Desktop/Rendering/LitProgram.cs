@@ -11,8 +11,11 @@ namespace Splashdown.Desktop.Rendering;
 internal sealed unsafe class LitProgram : IDisposable
 {
     private readonly int _viewPos, _sunDir, _sunColor, _ambient, _rim, _fogColor, _fogRange;
-    private readonly int _emission, _gloss, _time, _lampCount, _lampPos, _lampColor;
+    private readonly int _emission, _time, _lampCount, _lampPos, _lampColor;
+    // the plain program's light, folded with its constants here rather than once a vertex
+    private readonly int _lightBase, _lightFill, _lightSun, _shineSun, _rimColor, _shineLamp;
     private float _lastEmission = float.NaN, _lastGloss = float.NaN;
+    private Vector3 _frameBase, _frameSun, _frameLamp;
     private int _lastLampMask = -1;
     private readonly Vector3[] _lampScratch = new Vector3[ShaderSources.MaxLamps];
 
@@ -31,7 +34,12 @@ internal sealed unsafe class LitProgram : IDisposable
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         _emission = Raylib.GetShaderLocation(Shader, "emission");
-        _gloss = Raylib.GetShaderLocation(Shader, "gloss");
+        _lightBase = Raylib.GetShaderLocation(Shader, "lightBase");
+        _lightFill = Raylib.GetShaderLocation(Shader, "lightFill");
+        _lightSun = Raylib.GetShaderLocation(Shader, "lightSun");
+        _shineSun = Raylib.GetShaderLocation(Shader, "shineSun");
+        _rimColor = Raylib.GetShaderLocation(Shader, "rimColor");
+        _shineLamp = Raylib.GetShaderLocation(Shader, "shineLamp");
         _time = Raylib.GetShaderLocation(Shader, "time");
         _lampCount = Raylib.GetShaderLocation(Shader, "lampCount");
         _lampPos = Raylib.GetShaderLocation(Shader, "lampPos");
@@ -51,7 +59,17 @@ internal sealed unsafe class LitProgram : IDisposable
         Set(_fogColor, frame.Fog);
         Raylib.SetShaderValue(Shader, _fogRange, frame.FogRange, ShaderUniformDataType.Vec2);
         Set(_time, time);
-        if (_lampColor >= 0) Set(_lampColor, frame.Lamp);
+        Set(_lampColor, frame.Lamp);
+        // the plain program's hemisphere light: 0.6 * (0.75 + 0.25 * n.y) of the ambient, and 0.06 more
+        _frameBase = frame.Ambient * 0.45f + new Vector3(0.06f);
+        _frameSun = frame.Sun;
+        _frameLamp = frame.Lamp;
+        Set(_lightFill, frame.Ambient * 0.15f);
+        Set(_lightSun, frame.Sun * (0.48f / 1.3f));
+        Set(_rimColor, frame.Rim * (frame.Ambient * 0.6f + frame.Sun * 0.4f));
+        // the per-draw values are folded with this frame's colours: send them afresh
+        _lastEmission = float.NaN;
+        _lastGloss = float.NaN;
         _lastLampMask = -1;
     }
 
@@ -74,13 +92,30 @@ internal sealed unsafe class LitProgram : IDisposable
 
     public void SetDraw(float emission, float gloss)
     {
-        if (emission != _lastEmission) { Set(_emission, emission); _lastEmission = emission; }
-        if (gloss != _lastGloss) { Set(_gloss, gloss); _lastGloss = gloss; }
+        if (emission != _lastEmission)
+        {
+            Set(_emission, emission);
+            Set(_lightBase, _frameBase + new Vector3(emission));
+            _lastEmission = emission;
+        }
+        if (gloss != _lastGloss)
+        {
+            Set(_shineSun, _frameSun * gloss);
+            Set(_shineLamp, _frameLamp * (gloss * 0.6f));
+            _lastGloss = gloss;
+        }
     }
 
-    private void Set(int location, float value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+    // A program without the uniform (the water has its own set) is not sent it.
+    private void Set(int location, float value)
+    {
+        if (location >= 0) Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+    }
 
-    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    private void Set(int location, Vector3 value)
+    {
+        if (location >= 0) Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    }
 
     public void Dispose()
     {

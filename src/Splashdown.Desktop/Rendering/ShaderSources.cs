@@ -120,6 +120,8 @@ internal static class ShaderSources
     /// one-threaded vertex and triangle setup, and every value handed to the pixels is set up per
     /// triangle, so the plain meshes (faceted, where a face's light is one value anyway) hand on a
     /// single colour and its distance for the fog. Water keeps the per-pixel program for its moving bands.
+    /// Every product of the frame's or the draw's colours with a constant is made once on the CPU
+    /// (see <see cref="LitProgram"/>): each operation here runs for every vertex of every frame.
     /// </summary>
     public const string LitVertexShaded = """
         in vec3 vertexPosition;
@@ -136,36 +138,45 @@ internal static class ShaderSources
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 sunDir;
-        uniform vec3 sunColor;
-        uniform vec3 ambientColor;
-        uniform float rimStrength;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform float emission;
-        uniform float gloss;
+        // ambient * (0.6 * 0.75) + 0.06 + the draw's emission: the light every face gets
+        uniform vec3 lightBase;
+        // ambient * 0.15: the sky's share from above (times the normal's height; 0.6 * 0.25) and the
+        // fill from the eye (times the facing), equal weights
+        uniform vec3 lightFill;
+        // sunColor * 0.48 / 1.3: the wrapped diffuse's scale, so clamp(ndl + 0.3, 0, 1.3) needs no divide
+        uniform vec3 lightSun;
+        // sunColor * gloss: the sun's highlight
+        uniform vec3 shineSun;
+        // rimStrength * (ambient * 0.6 + sunColor * 0.4)
+        uniform vec3 rimColor;
         uniform int lampCount;
         uniform vec3 lampPos[16];
         uniform vec3 lampColor;
+        // lampColor * gloss * 0.6: the lamps' highlight
+        uniform vec3 shineLamp;
         out vec4 fragColor;
         out float fragDistance;
 
         float shine(float x, float p) { return x / (p - (p - 1.0) * x); }
+
+        // n . normalize(l + v) for unit l and v, from n . l, n . v and l . v: |l + v|^2 = 2 + 2 l . v
+        float halfway(float nl, float nv, float lv) { return max((nl + nv) * inversesqrt(max(2.0 + 2.0 * lv, 1e-8)), 0.0); }
 
         void main()
         {
             vec3 position = (matModel * vec4(vertexPosition, 1.0)).xyz;
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             vec3 toEye = viewPos - position;
-            float dist = length(toEye);
-            vec3 v = toEye / max(dist, 0.0001);
+            float invDist = inversesqrt(max(dot(toEye, toEye), 1e-8));
+            vec3 v = toEye * invDist;
             vec4 base = vertexColor * colDiffuse;
             vec3 albedo = base.rgb;
             float ndl = dot(n, sunDir);
-            float diffuse = clamp((ndl + 0.3) / 1.3, 0.0, 1.0);
-            float hemi = 0.75 + 0.25 * n.y;
-            float facing = max(dot(n, v), 0.0);
-            vec3 light = ambientColor * (0.6 * hemi + 0.15 * facing) + vec3(0.06) + sunColor * (0.48 * diffuse);
-            vec3 spec = sunColor * (shine(max(dot(n, normalize(sunDir + v)), 0.0), 40.0) * gloss * smoothstep(-0.05, 0.2, ndl));
+            float ndv = dot(n, v);
+            float facing = max(ndv, 0.0);
+            // wrapped diffuse: soft, toy-like shading with no black side
+            vec3 light = lightBase + lightFill * (n.y + facing) + lightSun * clamp(ndl + 0.3, 0.0, 1.3);
+            vec3 spec = shineSun * (shine(halfway(ndl, ndv, dot(sunDir, v)), 40.0) * smoothstep(-0.05, 0.2, ndl));
         #ifdef LAMPS
             for (int i = 0; i < lampCount; i++)
             {
@@ -173,20 +184,20 @@ internal static class ShaderSources
                 float d2 = dot(d, d);
                 vec3 l = d * inversesqrt(max(d2, 0.0001));
                 float fall = 1.0 / (1.0 + d2 * 0.1);
-                light += lampColor * ((max(dot(n, l), 0.0) * 0.6 + 0.12) * fall);
-                spec += lampColor * (shine(max(dot(n, normalize(l + v)), 0.0), 30.0) * gloss * fall * 0.6);
+                float nl = dot(n, l);
+                light += lampColor * ((max(nl, 0.0) * 0.6 + 0.12) * fall);
+                spec += shineLamp * (shine(halfway(nl, ndv, dot(l, v)), 30.0) * fall);
             }
         #endif
         #ifdef BAKED
             light += lampColor * vertexTangent.w;
             float reach = length(vertexTangent.xyz);
             vec3 toLamps = vertexTangent.xyz / max(reach, 0.0001);
-            spec += lampColor * (shine(max(dot(n, normalize(toLamps + v)), 0.0), 30.0) * gloss * reach * 0.6);
+            spec += shineLamp * (shine(halfway(dot(n, toLamps), ndv, dot(toLamps, v)), 30.0) * reach);
         #endif
             float rim = 1.0 - facing;
-            vec3 rimLight = (rim * rim * rim * rimStrength) * (ambientColor * 0.6 + sunColor * 0.4);
-            fragColor = vec4(albedo * light + spec + rimLight + albedo * emission, base.a);
-            fragDistance = dist;
+            fragColor = vec4(albedo * light + spec + rimColor * (rim * rim * rim), base.a);
+            fragDistance = dot(toEye, toEye) * invDist;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
