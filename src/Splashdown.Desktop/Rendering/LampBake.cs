@@ -43,10 +43,14 @@ internal sealed class LampBake
             if (Vector3.DistanceSquared(lamps[i], center) < reach * reach) _near[_count++] = lamps[i];
     }
 
-    /// <summary>Fills <paramref name="into"/> with each vertex's baked light (see the type's summary).</summary>
+    /// <summary>
+    /// Fills <paramref name="into"/> with each vertex's baked light (see the type's summary) and turns
+    /// <paramref name="normals"/> into the world's unit normals, so the baked program takes them as
+    /// they come instead of turning and normalising every vertex every frame.
+    /// </summary>
     // Fully optimised from its first call: a level's first frames bake tens of thousands of vertices.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Fill(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, Span<Vector4> into)
+    public void Fill(ReadOnlySpan<Vector3> positions, Span<Vector3> normals, Span<Vector4> into)
     {
         const float reach2 = Reach * Reach, fade2 = FadeFrom * FadeFrom;
         var near = new ReadOnlySpan<Vector3>(_near, 0, _count);
@@ -56,6 +60,7 @@ internal sealed class LampBake
             var n = Vector3.TransformNormal(normals[v], _normals);
             float length2 = n.LengthSquared();
             n = length2 > 1e-16f ? n * (1f / MathF.Sqrt(length2)) : Vector3.UnitY;
+            normals[v] = n;
             float diffuse = 0f;
             var toward = Vector3.Zero;
             foreach (var lamp in near)

@@ -51,7 +51,12 @@ internal static class ShaderSources
         void main()
         {
             vec3 position = (matModel * vec4(vertexPosition, 1.0)).xyz;
+        #ifdef BAKED
+            // a baked copy's normals are already the world's, of unit length
+            vec3 n = vertexNormal;
+        #else
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+        #endif
             vec3 toEye = viewPos - position;
             float dist = length(toEye);
             vec3 v = toEye / max(dist, 0.0001);
@@ -165,7 +170,12 @@ internal static class ShaderSources
         void main()
         {
             vec3 position = (matModel * vec4(vertexPosition, 1.0)).xyz;
+        #ifdef BAKED
+            // a baked copy's normals are already the world's, of unit length
+            vec3 n = vertexNormal;
+        #else
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+        #endif
             vec3 toEye = viewPos - position;
             float invDist = inversesqrt(max(dot(toEye, toEye), 1e-8));
             vec3 v = toEye * invDist;
@@ -191,8 +201,10 @@ internal static class ShaderSources
         #endif
         #ifdef BAKED
             light += lampColor * vertexTangent.w;
-            float reach = length(vertexTangent.xyz);
-            vec3 toLamps = vertexTangent.xyz / max(reach, 0.0001);
+            float reach2 = dot(vertexTangent.xyz, vertexTangent.xyz);
+            float invReach = inversesqrt(max(reach2, 1e-8));
+            vec3 toLamps = vertexTangent.xyz * invReach;
+            float reach = reach2 * invReach;
             spec += shineLamp * (shine(halfway(dot(n, toLamps), ndv, dot(toLamps, v)), 30.0) * reach);
         #endif
             float rim = 1.0 - facing;

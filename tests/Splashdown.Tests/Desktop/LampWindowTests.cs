@@ -69,14 +69,17 @@ public class LampWindowTests
         lighting.AmbientColor = new Color32(40, 40, 60);
         lighting.Lamps.Add(new Vector3(0f, -0.5f, -5f));
 
-        // a grey floor in small tiles, so its vertices sit close under the lamp
+        // a grey floor in small tiles, so its vertices sit close under the lamp; built standing (facing
+        // +Z) and laid down by its transform, so the baked copy's normals must be turned to the world
+        // as the live program turns them (local (x, y, z) lies at (x, z, -y))
         var b = new MeshBuilder();
         var grey = new Color32(160, 160, 160);
         for (int x = -4; x < 4; x++)
             for (int z = -12; z < -2; z++)
-                b.AddFlatQuadFacing(new Vector3(x, -1.5f, z), new Vector3(x, -1.5f, z + 1), new Vector3(x + 1, -1.5f, z + 1),
-                    new Vector3(x + 1, -1.5f, z), grey, Vector3.UnitY);
+                b.AddFlatQuadFacing(new Vector3(x, -z, -1.5f), new Vector3(x, -z - 1, -1.5f), new Vector3(x + 1, -z - 1, -1.5f),
+                    new Vector3(x + 1, -z, -1.5f), grey, Vector3.UnitZ);
         var floor = new SceneObject("Floor");
+        floor.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
         floor.AddComponent(new MeshRenderer { Mesh = b.Build("floor") });
         return (lighting, floor.Transform);
     }
