@@ -20,27 +20,43 @@ internal static class VertexWelder
     public static (MeshData Mesh, float[]? Flow) Weld(MeshData mesh, float[]? flow)
     {
         int n = mesh.VertexCount;
-        var firstOf = new Dictionary<Key, int>(n);
+        // An open-addressed table of survivors, at most half full: a level uploads a few hundred
+        // thousand vertices while it loads, and a general dictionary of tuples took ten times as long.
+        int size = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(4, n * 2));
+        int mask = size - 1;
+        var table = new int[size];
+        Array.Fill(table, -1);
         var remap = new int[n];
-        var kept = new List<int>(n);
+        var kept = new int[n];
+        int count = 0;
         for (int i = 0; i < n; i++)
         {
-            var key = new Key(mesh.Positions[i], mesh.Normals[i], mesh.Colors[i], flow?[i] ?? 0f);
-            if (!firstOf.TryGetValue(key, out int survivor))
+            int slot = (int)(Hash(mesh, flow, i) & (uint)mask);
+            while (true)
             {
-                survivor = kept.Count;
-                kept.Add(i);
-                firstOf.Add(key, survivor);
+                int survivor = table[slot];
+                if (survivor < 0)
+                {
+                    table[slot] = count;
+                    kept[count] = i;
+                    remap[i] = count++;
+                    break;
+                }
+                if (Same(mesh, flow, kept[survivor], i))
+                {
+                    remap[i] = survivor;
+                    break;
+                }
+                slot = (slot + 1) & mask;
             }
-            remap[i] = survivor;
         }
-        if (kept.Count == n) return (mesh, flow);
+        if (count == n) return (mesh, flow);
 
-        var positions = new Vector3[kept.Count];
-        var normals = new Vector3[kept.Count];
-        var colors = new Color32[kept.Count];
-        var keptFlow = flow == null ? null : new float[kept.Count];
-        for (int k = 0; k < kept.Count; k++)
+        var positions = new Vector3[count];
+        var normals = new Vector3[count];
+        var colors = new Color32[count];
+        var keptFlow = flow == null ? null : new float[count];
+        for (int k = 0; k < count; k++)
         {
             int i = kept[k];
             positions[k] = mesh.Positions[i];
@@ -53,6 +69,33 @@ internal static class VertexWelder
         return (new MeshData(mesh.Name, positions, normals, colors, indices), keptFlow);
     }
 
-    // Compared by value: +0 and -0 count as the same coordinate, which draws the same.
-    private readonly record struct Key(Vector3 Position, Vector3 Normal, Color32 Color, float Flow);
+    private static bool Same(MeshData mesh, float[]? flow, int a, int b) =>
+        Bits(mesh.Positions[a]) == Bits(mesh.Positions[b]) && Bits(mesh.Normals[a]) == Bits(mesh.Normals[b])
+        && mesh.Colors[a] == mesh.Colors[b] && (flow == null || Bits(flow[a]) == Bits(flow[b]));
+
+    private static (uint, uint, uint) Bits(Vector3 v) => (Bits(v.X), Bits(v.Y), Bits(v.Z));
+
+    // Exact bits, but +0 and -0 are one coordinate (the builders make both, and they draw the same).
+    private static uint Bits(float f) => f == 0f ? 0u : (uint)BitConverter.SingleToInt32Bits(f);
+
+    private static uint Hash(MeshData mesh, float[]? flow, int i)
+    {
+        var p = mesh.Positions[i];
+        var q = mesh.Normals[i];
+        var c = mesh.Colors[i];
+        uint h = 2166136261u;
+        h = Mix(h, p.X); h = Mix(h, p.Y); h = Mix(h, p.Z);
+        h = Mix(h, q.X); h = Mix(h, q.Y); h = Mix(h, q.Z);
+        h = Mix(h, (uint)(c.R | c.G << 8 | c.B << 16 | c.A << 24));
+        if (flow != null) h = Mix(h, flow[i]);
+        return h ^ (h >> 16);
+    }
+
+    private static uint Mix(uint h, float f) => Mix(h, Bits(f));
+
+    private static uint Mix(uint h, uint bits)
+    {
+        h = (h ^ bits) * 0x9E3779B1u;
+        return h ^ (h >> 15);
+    }
 }

@@ -27,6 +27,7 @@ public class VertexWelderTests
     public static TheoryData<string, Vector3, Color32, float, int> Cases => new()
     {
         { "identical copies", Vector3.UnitY, Red, 1f, 4 },
+        { "copies that differ by a minus zero", new Vector3(-0f, 1f, -0f), Red, 1f, 4 },
         { "a split normal", Vector3.Normalize(new Vector3(0, 1, 1)), Red, 1f, 6 },
         { "another colour", Vector3.UnitY, new Color32(200, 40, 41), 1f, 6 },
         { "another flow distance", Vector3.UnitY, Red, 1.5f, 6 },
