@@ -70,12 +70,16 @@ public sealed class SqliteSettingsStoreTests : IDisposable
             }
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
             store.SetInt("name", -7); // a text key turned into an integer
+            store.SetString("blank", ""); // an empty text is a text, not a missing value
         }
         using (var reopened = new SqliteSettingsStore(_folder.DbPath, _folder.Warn))
         {
+            Assert.True(reopened.IsPersistent);
             Assert.Equal(51, reopened.GetInt("coins"));
             Assert.Equal(-7, reopened.GetInt("name"));
             Assert.Equal(string.Empty, reopened.GetString("name"));
+            Assert.True(reopened.HasKey("blank"));
+            Assert.Equal(string.Empty, reopened.GetString("blank"));
         }
         using (var again = new SqliteSettingsStore(_folder.DbPath, _folder.Warn))
         {
