@@ -35,6 +35,7 @@ public class UiKeptPictureWindowTests
         window.KeepSettledInterface = false;
         Frames(2);
         var drawn = Shot(window, "drawn");
+        Assert.Equal(1280, drawn.Width);
         window.KeepSettledInterface = true;
         Frames(40);
         var kept = Shot(window, "kept");
@@ -71,6 +72,25 @@ public class UiKeptPictureWindowTests
             Raylib.UnloadImage(keptAgain);
             Raylib.UnloadImage(drawnAgain);
         }
+
+        // a smaller window: the picture is made again at its size
+        window.KeepSettledInterface = true;
+        Raylib.SetWindowSize(1024, 576);
+        Frames(45);
+        Assert.Equal(1024, t.Runtime.Input.ScreenWidth);
+        var keptSmall = Shot(window, "kept-small");
+        window.KeepSettledInterface = false;
+        var drawnSmall = Shot(window, "drawn-small");
+        try
+        {
+            Assert.Equal(1024, keptSmall.Width);
+            AssertSame(drawnSmall, keptSmall, "kept in the smaller window");
+        }
+        finally
+        {
+            Raylib.UnloadImage(keptSmall);
+            Raylib.UnloadImage(drawnSmall);
+        }
     }
 
     private static void AssertSame(Image drawn, Image kept, string what)
@@ -95,7 +115,6 @@ public class UiKeptPictureWindowTests
         window.SaveScreenshot(path);
         var image = Raylib.LoadImage(path);
         File.Delete(path);
-        Assert.Equal(1280, image.Width);
         return image;
     }
 
