@@ -54,9 +54,10 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
         // the picture is marked stale first, so a fault part-way leaves no half-drawn picture in use
         _split.ForgetKept();
         _clip = part ? clip : null;
-        BeginInterface();
         try
         {
+            // inside the try: whatever fails, the picture is closed and the frame goes to the window
+            BeginInterface();
             var area = new UiBox(clip.X, clip.Y, clip.Width, clip.Height);
             for (int i = 0; i < _split.Count; i++)
             {
