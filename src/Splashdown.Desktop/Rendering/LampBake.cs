@@ -44,19 +44,21 @@ internal sealed class LampBake
     }
 
     /// <summary>
-    /// Fills <paramref name="into"/> with each vertex's baked light (see the type's summary) and turns
-    /// <paramref name="normals"/> into the world's unit normals, so the baked program takes them as
-    /// they come instead of turning and normalising every vertex every frame.
+    /// Fills <paramref name="into"/> with each vertex's baked light (see the type's summary) and moves
+    /// <paramref name="positions"/> and <paramref name="normals"/> into the world (the normals of unit
+    /// length): the copy is drawn at the identity, and its program takes them as they come instead
+    /// of turning every vertex by the mesh's matrices every frame.
     /// </summary>
     // Fully optimised from its first call: a level's first frames bake tens of thousands of vertices.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Fill(ReadOnlySpan<Vector3> positions, Span<Vector3> normals, Span<Vector4> into)
+    public void Fill(Span<Vector3> positions, Span<Vector3> normals, Span<Vector4> into)
     {
         const float reach2 = Reach * Reach, fade2 = FadeFrom * FadeFrom;
         var near = new ReadOnlySpan<Vector3>(_near, 0, _count);
         for (int v = 0; v < positions.Length; v++)
         {
             var p = Vector3.Transform(positions[v], _world);
+            positions[v] = p;
             var n = Vector3.TransformNormal(normals[v], _normals);
             float length2 = n.LengthSquared();
             n = length2 > 1e-16f ? n * (1f / MathF.Sqrt(length2)) : Vector3.UnitY;

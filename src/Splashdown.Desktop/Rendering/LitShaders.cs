@@ -55,9 +55,10 @@ internal sealed class LitShaders : IDisposable
 
     /// <summary>
     /// The program that draws <paramref name="r"/> (lit or water) at <paramref name="world"/>, with
-    /// its lamps set; <paramref name="mesh"/> becomes the renderer's baked copy where it has one.
+    /// its lamps set; <paramref name="mesh"/> becomes the renderer's baked copy where it has one, and
+    /// <paramref name="place"/> (the matrix to draw it at) the identity, since the copy is in the world.
     /// </summary>
-    public LitProgram ProgramFor(MeshRenderer r, GpuMesh gpu, in Matrix4x4 world, ref Mesh mesh)
+    public LitProgram ProgramFor(MeshRenderer r, GpuMesh gpu, in Matrix4x4 world, ref Mesh mesh, ref Matrix4x4 place)
     {
         bool water = r.Material == MaterialKind.Water;
         if (!_lampsOn && !_bakedOn) return water ? _water : _plain;
@@ -66,7 +67,12 @@ internal sealed class LitShaders : IDisposable
         if (_bakedOn)
         {
             var how = _baked.For(r, gpu, world, center, radius, out var baked);
-            if (how == LampDraw.Baked) { mesh = baked!.Mesh; return water ? _waterBaked : _plainBaked; }
+            if (how == LampDraw.Baked)
+            {
+                mesh = baked!.Mesh;
+                place = Matrix4x4.Identity;
+                return water ? _waterBaked : _plainBaked;
+            }
             if (how == LampDraw.Unreached) return water ? _water : _plain;
         }
         if (!_lampsOn) return water ? _water : _plain;

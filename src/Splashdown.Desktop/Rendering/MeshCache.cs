@@ -72,6 +72,7 @@ internal sealed unsafe class MeshCache : IDisposable
             from.ColorsAs<Color>().CopyTo(mesh.ColorsAs<Color>());
             from.TexCoordsAs<System.Numerics.Vector2>().CopyTo(mesh.TexCoordsAs<System.Numerics.Vector2>());
             from.IndicesAs<ushort>().CopyTo(mesh.IndicesAs<ushort>());
+            // moves the copy into the world; its bounds stay the shared mesh's, which nothing asks of a copy
             bake.Fill(vertices, normals, mesh.TangentsAs<System.Numerics.Vector4>());
             Raylib.UploadMesh(ref mesh, false);
             return new GpuMesh(Raylib.LoadModelFromMesh(mesh), shared.LocalCenter, shared.LocalRadius, shared.HasFlow, shared.SeeThrough);

@@ -77,6 +77,7 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitSha
     {
         var material = gpu.Model.Materials[0];
         var mesh = gpu.Model.Meshes[0];
+        var place = world;
         material.Maps[0].Color = r.Tint.ToColor();
         if (r.Material == MaterialKind.Unlit)
         {
@@ -85,14 +86,14 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitSha
         else
         {
             // at night a still mesh may draw its own copy, with the lamps' light baked in
-            var program = lit.ProgramFor(r, gpu, world, ref mesh);
+            var program = lit.ProgramFor(r, gpu, world, ref mesh, ref place);
             material.Shader = program.Shader;
             program.SetDraw(r.Emission, r.Material == MaterialKind.Transparent ? TransparentGloss : LitGloss);
         }
         // A mirrored transform turns every triangle's winding round, so cull the other side.
         bool mirrored = world.GetDeterminant() < 0f;
         if (mirrored) Rlgl.SetCullFace(CullFront);
-        var matrix = RaylibConvert.ToRaylib(world);
+        var matrix = RaylibConvert.ToRaylib(place);
         Raylib.DrawMesh(mesh, material, matrix);
         Recording?.Add(mesh, matrix);
         if (mirrored) Rlgl.SetCullFace(CullBack);

@@ -50,11 +50,12 @@ internal static class ShaderSources
 
         void main()
         {
-            vec3 position = (matModel * vec4(vertexPosition, 1.0)).xyz;
         #ifdef BAKED
-            // a baked copy's normals are already the world's, of unit length
+            // a baked copy is already in the world (drawn at the identity), its normals of unit length
+            vec3 position = vertexPosition;
             vec3 n = vertexNormal;
         #else
+            vec3 position = (matModel * vec4(vertexPosition, 1.0)).xyz;
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
         #endif
             vec3 toEye = viewPos - position;
@@ -169,11 +170,12 @@ internal static class ShaderSources
 
         void main()
         {
-            vec3 position = (matModel * vec4(vertexPosition, 1.0)).xyz;
         #ifdef BAKED
-            // a baked copy's normals are already the world's, of unit length
+            // a baked copy is already in the world (drawn at the identity), its normals of unit length
+            vec3 position = vertexPosition;
             vec3 n = vertexNormal;
         #else
+            vec3 position = (matModel * vec4(vertexPosition, 1.0)).xyz;
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
         #endif
             vec3 toEye = viewPos - position;
