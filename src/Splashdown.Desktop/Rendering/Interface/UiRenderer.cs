@@ -67,6 +67,11 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
                 _layer.Mark(_split.Paints(i, tight: true));
             }
         }
+        catch
+        {
+            _keep = false; // this frame draws every element itself, as far as it gets
+            throw;
+        }
         finally
         {
             _clip = null;
