@@ -48,6 +48,24 @@ internal sealed class BakedLampMeshes(Func<GpuMesh, LampBake, GpuMesh?> upload, 
         public GpuMesh? Baked;
         /// <summary>Baked, and no lamp reaches it (so it needs no copy).</summary>
         public bool Unreached;
+        /// <summary>Made ahead for a renderer of a new scene and not drawn yet.</summary>
+        public bool Unseen;
+        /// <summary>
+        /// The copy of the other mesh it draws (near or far), kept while it draws this one, so
+        /// crossing its far distance back and forth does not bake and upload again each time.
+        /// </summary>
+        public GpuMesh? OtherShared;
+        public GpuMesh? OtherBaked;
+        public bool OtherUnreached;
+        public int OtherBakedFor;
+
+        public void SwapWithOther()
+        {
+            (Shared, OtherShared) = (OtherShared, Shared);
+            (Baked, OtherBaked) = (OtherBaked, Baked);
+            (Unreached, OtherUnreached) = (OtherUnreached, Unreached);
+            (BakedFor, OtherBakedFor) = (OtherBakedFor, BakedFor);
+        }
     }
 
     private readonly Dictionary<MeshRenderer, Entry> _entries = new(ReferenceEqualityComparer.Instance);
@@ -87,20 +105,33 @@ internal sealed class BakedLampMeshes(Func<GpuMesh, LampBake, GpuMesh?> upload, 
             _entries.Add(renderer, new Entry { World = world, Mesh = mesh, StillSince = _frame });
             return LampDraw.Live;
         }
+        if (e.Unseen)
+        {
+            e.Unseen = false;
+            e.World = world;
+            e.Mesh = mesh;
+            e.StillSince = _frame;
+            return LampDraw.Live;
+        }
         if (!ReferenceEquals(e.Mesh, mesh) || !e.World.Equals(world))
         {
             e.World = world;
             e.Mesh = mesh;
             e.StillSince = _frame;
             e.HasMoved = true;
-            Forget(e);
+            ForgetBoth(e);
             return LampDraw.Live;
         }
-        // Crossing to the far mesh or back is no move: bake the one drawn now, without settling.
+        // Crossing to the far mesh or back is no move: draw the copy kept for the mesh drawn now,
+        // or bake it without settling; the other's copy is kept for the way back.
         if (!ReferenceEquals(e.Shared, shared))
         {
-            Forget(e);
-            e.Shared = shared;
+            e.SwapWithOther();
+            if (!ReferenceEquals(e.Shared, shared))
+            {
+                Forget(e);
+                e.Shared = shared;
+            }
         }
         if (e.BakedFor != _lampSet)
         {
@@ -120,6 +151,28 @@ internal sealed class BakedLampMeshes(Func<GpuMesh, LampBake, GpuMesh?> upload, 
         e.Unreached = _bake.LampCount == 0;
         e.Baked = e.Unreached ? null : upload(shared, _bake);
         e.BakedFor = _lampSet;
+    }
+
+    /// <summary>
+    /// Makes room, and an entry, for every renderer of a newly loaded scene, so the frames that
+    /// first show them (as the ride goes on) add nothing.
+    /// </summary>
+    public void Expect(IReadOnlyList<MeshRenderer> renderers)
+    {
+        _entries.EnsureCapacity(_entries.Count + renderers.Count);
+        for (int i = 0; i < renderers.Count; i++)
+            if (renderers[i].Mesh != null && !_entries.ContainsKey(renderers[i]))
+                _entries.Add(renderers[i], new Entry { Unseen = true });
+    }
+
+    private void ForgetBoth(Entry e)
+    {
+        Forget(e);
+        if (e.OtherBaked != null) free(e.OtherBaked);
+        e.OtherBaked = null;
+        e.OtherShared = null;
+        e.OtherUnreached = false;
+        e.OtherBakedFor = 0;
     }
 
     private void Forget(Entry e)
@@ -145,7 +198,7 @@ internal sealed class BakedLampMeshes(Func<GpuMesh, LampBake, GpuMesh?> upload, 
     {
         _gone.Clear();
         foreach (var (renderer, e) in _entries)
-            if (renderer.IsDestroyed) { Forget(e); _gone.Add(renderer); }
+            if (renderer.IsDestroyed) { ForgetBoth(e); _gone.Add(renderer); }
         for (int i = 0; i < _gone.Count; i++) _entries.Remove(_gone[i]);
         _gone.Clear();
     }
@@ -163,7 +216,7 @@ internal sealed class BakedLampMeshes(Func<GpuMesh, LampBake, GpuMesh?> upload, 
 
     public void Dispose()
     {
-        foreach (var (_, e) in _entries) Forget(e);
+        foreach (var (_, e) in _entries) ForgetBoth(e);
         _entries.Clear();
     }
 }

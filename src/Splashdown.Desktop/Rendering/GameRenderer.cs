@@ -107,6 +107,7 @@ internal sealed class GameRenderer : IDisposable
         {
             SweepMeshes(runtime);
             var sample = ScenePreparer.UploadMeshes(runtime, _meshes);
+            World.Lit.Expect(runtime.Render.Renderers);
             Rlgl.LoadIdentity();
             if (sample != null)
             {

@@ -84,6 +84,9 @@ internal sealed class LitShaders : IDisposable
     /// <summary>Frees the baked copies of renderers that are gone.</summary>
     public void Sweep() => _baked.Sweep();
 
+    /// <summary>Makes the night's bookkeeping for a newly loaded scene's renderers ahead of their first sight.</summary>
+    public void Expect(IReadOnlyList<MeshRenderer> renderers) => _baked.Expect(renderers);
+
     /// <summary>
     /// Copies the lamps nearest the eye (within reach, at most <see cref="LampsPerFrame"/>) into the
     /// upload buffer, so a long slide with many lamps still lights the part being ridden. Returns how many.

@@ -41,20 +41,42 @@ public class BakedLampMeshesTests
     }
 
     [Fact]
-    public void A_renderer_switching_between_its_near_and_far_mesh_bakes_the_one_it_draws_at_once()
+    public void A_renderer_switching_between_its_near_and_far_mesh_bakes_each_once_and_keeps_both()
     {
         var tree = Renderer("tree");
         var far = new GpuMesh(default(Model), Vector3.Zero, 1f, false, false);
-        var drawn = new[] { far, far, Shared, Shared, far };
+        var drawn = new[] { far, far, Shared, Shared, far, Shared, far };
         var seen = new List<LampDraw>();
         foreach (var gpu in drawn)
         {
             _bakes.BeginFrame(_lamps);
             seen.Add(Draw(tree, Matrix4x4.Identity, gpu));
         }
-        Assert.Equal(new[] { LampDraw.Live, LampDraw.Baked, LampDraw.Baked, LampDraw.Baked, LampDraw.Baked }, seen);
-        Assert.Equal(new[] { far, Shared, far }, _sources);
+        Assert.Equal(new[] { LampDraw.Live }.Concat(Enumerable.Repeat(LampDraw.Baked, 6)), seen);
+        Assert.Equal(new[] { far, Shared }, _sources);
+        Assert.Empty(_freed);
+
+        // moving frees both copies
+        _bakes.BeginFrame(_lamps);
+        Assert.Equal(LampDraw.Live, Draw(tree, Matrix4x4.CreateTranslation(1, 0, 0), far));
         Assert.Equal(2, _freed.Count);
+    }
+
+    [Fact]
+    public void Renderers_expected_at_load_are_first_drawn_and_baked_without_allocating()
+    {
+        var scenery = Enumerable.Range(0, 200).Select(i => Renderer("tree " + i)).ToList();
+        _bakes.Expect(scenery);
+        _bakes.BeginFrame(_lamps);
+        _drawing = "tree";
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < scenery.Count; i++)
+            _bakes.For(scenery[i], Shared, Matrix4x4.Identity, Vector3.Zero, 1f, out _);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+
+        _bakes.BeginFrame(_lamps);
+        Assert.Equal(LampDraw.Baked, Draw(scenery[0], Matrix4x4.Identity));
     }
 
     [Fact]
