@@ -25,7 +25,7 @@ internal enum LampDraw
 /// renderers share meshes (every tree of a kind) at different places. The lamps are watched too: a
 /// new set (another level's slide) bakes everything afresh.
 /// </summary>
-internal sealed class BakedLampMeshes(Func<GpuMesh, LampBake, GpuMesh?> upload, Action<GpuMesh> free) : IDisposable
+internal sealed class BakedLampMeshes(Func<GpuMesh, LampBake, Model?> upload, Action<GpuMesh> free) : IDisposable
 {
     /// <summary>Frames a renderer that has moved must stay still before it is baked again.</summary>
     public const int SettleFrames = 60;
@@ -70,6 +70,8 @@ internal sealed class BakedLampMeshes(Func<GpuMesh, LampBake, GpuMesh?> upload, 
 
     private readonly Dictionary<MeshRenderer, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<MeshRenderer> _gone = new();
+    /// <summary>Holders of copies that were freed, or made ahead at a scene's load, for the next copies.</summary>
+    private readonly Stack<GpuMesh> _spareHolders = new();
     private readonly LampBake _bake = new();
     private Vector3[] _lamps = new Vector3[ShaderSources.MaxLamps];
     private int _lampCount;
@@ -149,8 +151,11 @@ internal sealed class BakedLampMeshes(Func<GpuMesh, LampBake, GpuMesh?> upload, 
         _budget -= vertices;
         _bake.Prepare(world, center, radius, new ReadOnlySpan<Vector3>(_lamps, 0, _lampCount));
         e.Unreached = _bake.LampCount == 0;
-        e.Baked = e.Unreached ? null : upload(shared, _bake);
         e.BakedFor = _lampSet;
+        if (e.Unreached || upload(shared, _bake) is not { } model) return;
+        var holder = _spareHolders.Count > 0 ? _spareHolders.Pop() : new GpuMesh(model, shared.LocalCenter, shared.LocalRadius, shared.HasFlow, shared.SeeThrough);
+        holder.Hold(model, shared);
+        e.Baked = holder;
     }
 
     /// <summary>
@@ -160,15 +165,28 @@ internal sealed class BakedLampMeshes(Func<GpuMesh, LampBake, GpuMesh?> upload, 
     public void Expect(IReadOnlyList<MeshRenderer> renderers)
     {
         _entries.EnsureCapacity(_entries.Count + renderers.Count);
+        int copies = 0;
         for (int i = 0; i < renderers.Count; i++)
             if (renderers[i].Mesh != null && !_entries.ContainsKey(renderers[i]))
+            {
                 _entries.Add(renderers[i], new Entry { Unseen = true });
+                copies += renderers[i].FarMesh != null ? 2 : 1;
+            }
+        // a holder for every copy the new renderers may keep (near and far)
+        for (int i = _spareHolders.Count; i < copies; i++)
+            _spareHolders.Push(new GpuMesh(default, default, 0f, false, false));
+    }
+
+    private void Free(GpuMesh copy)
+    {
+        free(copy);
+        _spareHolders.Push(copy);
     }
 
     private void ForgetBoth(Entry e)
     {
         Forget(e);
-        if (e.OtherBaked != null) free(e.OtherBaked);
+        if (e.OtherBaked != null) Free(e.OtherBaked);
         e.OtherBaked = null;
         e.OtherShared = null;
         e.OtherUnreached = false;
@@ -177,7 +195,7 @@ internal sealed class BakedLampMeshes(Func<GpuMesh, LampBake, GpuMesh?> upload, 
 
     private void Forget(Entry e)
     {
-        if (e.Baked != null) free(e.Baked);
+        if (e.Baked != null) Free(e.Baked);
         e.Baked = null;
         e.Unreached = false;
         e.BakedFor = 0;

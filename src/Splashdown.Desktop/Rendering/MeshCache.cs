@@ -53,7 +53,7 @@ internal sealed unsafe class MeshCache : IDisposable
     /// the vertices (the tangents). It is made from the upload's own vertices (kept in memory by
     /// raylib), already welded; null if it could not be made. The caller frees it.
     /// </summary>
-    public static GpuMesh? UploadBaked(GpuMesh shared, LampBake bake)
+    public static Model? UploadBaked(GpuMesh shared, LampBake bake)
     {
         var from = shared.Mesh;
         try
@@ -75,7 +75,7 @@ internal sealed unsafe class MeshCache : IDisposable
             // moves the copy into the world; its bounds stay the shared mesh's, which nothing asks of a copy
             bake.Fill(vertices, normals, mesh.TangentsAs<System.Numerics.Vector4>());
             Raylib.UploadMesh(ref mesh, false);
-            return new GpuMesh(Raylib.LoadModelFromMesh(mesh), shared.LocalCenter, shared.LocalRadius, shared.HasFlow, shared.SeeThrough);
+            return Raylib.LoadModelFromMesh(mesh);
         }
         catch (Exception ex)
         {

@@ -19,7 +19,7 @@ public class BakedLampMeshesTests
         {
             _uploads.Add(_drawing!);
             _sources.Add(shared);
-            return _uploadFails ? null : new GpuMesh(default(Model), Vector3.Zero, 1f, false, false);
+            return _uploadFails ? null : default(Model);
         }, _freed.Add);
     }
 
@@ -65,18 +65,32 @@ public class BakedLampMeshesTests
     [Fact]
     public void Renderers_expected_at_load_are_first_drawn_and_baked_without_allocating()
     {
+        int uploads = 0;
+        var bakes = new BakedLampMeshes((_, _) => { uploads++; return default(Model); }, static _ => { });
         var scenery = Enumerable.Range(0, 200).Select(i => Renderer("tree " + i)).ToList();
-        _bakes.Expect(scenery);
-        _bakes.BeginFrame(_lamps);
-        _drawing = "tree";
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < scenery.Count; i++)
-            _bakes.For(scenery[i], Shared, Matrix4x4.Identity, Vector3.Zero, 1f, out _);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
+        foreach (var tree in scenery) tree.FarMesh = tree.Mesh;
+        var far = new GpuMesh(default(Model), Vector3.Zero, 1f, false, false);
+        // a renderer of the same scene warms the code paths, so only the bookkeeping is measured
+        var probe = Renderer("probe");
+        probe.FarMesh = probe.Mesh;
+        bakes.Expect(scenery.Append(probe).ToList());
+        for (int frame = 0; frame < 3; frame++) { bakes.BeginFrame(_lamps); bakes.For(probe, frame == 2 ? far : Shared, Matrix4x4.Identity, Vector3.Zero, 1f, out _); }
 
-        _bakes.BeginFrame(_lamps);
-        Assert.Equal(LampDraw.Baked, Draw(scenery[0], Matrix4x4.Identity));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int baked = 0;
+        for (int frame = 0; frame < 4; frame++)
+        {
+            bakes.BeginFrame(_lamps);
+            // the last frame crosses every tree to its far mesh, which bakes that one too
+            var drawn = frame == 3 ? far : Shared;
+            for (int i = 0; i < scenery.Count; i++)
+                if (bakes.For(scenery[i], drawn, Matrix4x4.Identity, Vector3.Zero, 1f, out _) == LampDraw.Baked) baked++;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(scenery.Count * 3, baked);
+        Assert.Equal(scenery.Count * 2 + 2, uploads);
     }
 
     [Fact]
