@@ -53,7 +53,7 @@ internal sealed class LampBake
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Span<Vector3> positions, Span<Vector3> normals, Span<Vector4> into)
     {
-        const float reach2 = Reach * Reach, fade2 = FadeFrom * FadeFrom;
+        const float reach2 = Reach * Reach;
         var near = new ReadOnlySpan<Vector3>(_near, 0, _count);
         for (int v = 0; v < positions.Length; v++)
         {
@@ -72,13 +72,41 @@ internal sealed class LampBake
                 if (d2 >= reach2) continue;
                 float distance = MathF.Sqrt(MathF.Max(d2, 0.0001f));
                 var l = d * (1f / distance);
-                float fall = 1f / (1f + d2 * Falloff);
-                if (d2 > fade2) fall *= Fade(distance);
+                float fall = Fall(d2, distance);
                 diffuse += (MathF.Max(Vector3.Dot(n, l), 0f) * 0.6f + 0.12f) * fall;
                 toward += l * fall;
             }
             into[v] = new Vector4(toward, diffuse);
         }
+    }
+
+    /// <summary>
+    /// The lamps' light at one point, as <see cref="Fill"/> sums it for a vertex there: the
+    /// fall-weighted way toward every lamp within reach (<paramref name="toward"/>) and their summed
+    /// fall (<paramref name="fall"/>). A small moving mesh is lit by these at its centre, once a draw.
+    /// </summary>
+    public static void SumAt(Vector3 point, ReadOnlySpan<Vector3> lamps, out Vector3 toward, out float fall)
+    {
+        toward = Vector3.Zero;
+        fall = 0f;
+        foreach (var lamp in lamps)
+        {
+            var d = lamp - point;
+            float d2 = d.LengthSquared();
+            if (d2 >= Reach * Reach) continue;
+            float distance = MathF.Sqrt(MathF.Max(d2, 0.0001f));
+            float f = Fall(d2, distance);
+            toward += d * (f / distance);
+            fall += f;
+        }
+    }
+
+    /// <summary>A lamp's light at this distance (squared and plain), faded out toward the reach.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Fall(float d2, float distance)
+    {
+        float fall = 1f / (1f + d2 * Falloff);
+        return d2 > FadeFrom * FadeFrom ? fall * Fade(distance) : fall;
     }
 
     private static float Fade(float distance)

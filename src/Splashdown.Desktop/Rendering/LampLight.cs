@@ -9,4 +9,9 @@ internal enum LampLight
     Live,
     /// <summary>The lamps' light comes with the vertices, worked out once for a mesh that stays put.</summary>
     Baked,
+    /// <summary>
+    /// The lamps' light summed once a draw at the mesh's centre and handed to the program as one
+    /// way and strength: for small meshes that move, across which the lamps' light hardly changes.
+    /// </summary>
+    PerDraw,
 }

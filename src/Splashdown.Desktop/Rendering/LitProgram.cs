@@ -14,6 +14,7 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int _emission, _time, _lampCount, _lampPos, _lampColor;
     // the plain program's light, folded with its constants here rather than once a vertex
     private readonly int _lightBase, _lightFill, _lightSun, _shineSun, _rimColor, _shineLamp;
+    private readonly int _drawLampDir, _drawLampDiffuse, _drawLampFlat, _drawLampReach;
     private float _lastEmission = float.NaN, _lastGloss = float.NaN;
     private Vector3 _frameBase, _frameSun, _frameLamp;
     private int _lastLampMask = -1;
@@ -44,6 +45,10 @@ internal sealed unsafe class LitProgram : IDisposable
         _lampCount = Raylib.GetShaderLocation(Shader, "lampCount");
         _lampPos = Raylib.GetShaderLocation(Shader, "lampPos");
         _lampColor = Raylib.GetShaderLocation(Shader, "lampColor");
+        _drawLampDir = Raylib.GetShaderLocation(Shader, "drawLampDir");
+        _drawLampDiffuse = Raylib.GetShaderLocation(Shader, "drawLampDiffuse");
+        _drawLampFlat = Raylib.GetShaderLocation(Shader, "drawLampFlat");
+        _drawLampReach = Raylib.GetShaderLocation(Shader, "drawLampReach");
     }
 
     public Shader Shader { get; }
@@ -88,6 +93,19 @@ internal sealed unsafe class LitProgram : IDisposable
         if (count == 0 || _lampPos < 0) return;
         fixed (Vector3* p = _lampScratch)
             Raylib.SetShaderValueV(Shader, _lampPos, p, ShaderUniformDataType.Vec3, count);
+    }
+
+    /// <summary>
+    /// The lamps' light at this draw's centre (<see cref="LampBake.SumAt"/>: the fall-weighted way
+    /// toward them, not zero, and their summed fall), for the program that takes it once a draw.
+    /// </summary>
+    public void SetDrawLamp(Vector3 toward, float fall)
+    {
+        float reach = toward.Length();
+        Set(_drawLampDir, reach > 1e-6f ? toward / reach : Vector3.UnitY);
+        Set(_drawLampDiffuse, _frameLamp * (0.6f * reach));
+        Set(_drawLampFlat, _frameLamp * (0.12f * fall));
+        Set(_drawLampReach, reach);
     }
 
     public void SetDraw(float emission, float gloss)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Splashdown.Engine.Rendering;
 using Splashdown.Game.Progress.Settings;
@@ -7,8 +8,9 @@ namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
 /// The lit programs: plain and water, each without lamps, with the frame's lamps summed live per
-/// vertex, and with the lamps' light baked into a still mesh's own copy. A frame with lamps (a
-/// night level) draws with the lamp variants; the others never pay for the lamps.
+/// vertex, and with the lamps' light baked into a still mesh's own copy; and the plain one with the
+/// lamps' light summed once a draw, for small meshes that move. A frame with lamps (a night level)
+/// draws with the lamp variants; the others never pay for the lamps.
 /// </summary>
 internal sealed class LitShaders : IDisposable
 {
@@ -18,6 +20,7 @@ internal sealed class LitShaders : IDisposable
     private readonly LitProgram _waterLamps = new("water with lamps", true, LampLight.Live);
     private readonly LitProgram _plainBaked = new("lit with baked lamps", false, LampLight.Baked);
     private readonly LitProgram _waterBaked = new("water with baked lamps", true, LampLight.Baked);
+    private readonly LitProgram _plainDrawLamp = new("lit with lamps per draw", false, LampLight.PerDraw);
     private readonly BakedLampMeshes _baked = new();
     /// <summary>
     /// Lamps lit live per frame: the nearest few. Each costs every vertex lit live a loop turn,
@@ -30,9 +33,17 @@ internal sealed class LitShaders : IDisposable
     /// two hundredths of the lamp's colour, too faint to see, and every lamp costs every vertex.
     /// </summary>
     private const float LampInfluence = 20f;
+    /// <summary>
+    /// A moving mesh no larger than this (bounding radius) is lit by the lamps' light at its centre,
+    /// summed once a draw: the rider, coins, items, a coaster's cars. Lamps stand at least 10 apart
+    /// along the slide, so across such a mesh their light changes little; a larger moving mesh, which
+    /// may reach from one lamp to the next, keeps the live loop.
+    /// </summary>
+    public const float PerDrawRadius = 2f;
 
     private readonly Vector3[] _lamps = new Vector3[Math.Min(LampsPerFrame, ShaderSources.MaxLamps)];
     private readonly float[] _lampDistances = new float[Math.Min(LampsPerFrame, ShaderSources.MaxLamps)];
+    private List<Vector3>? _allLamps;
     private bool _lampsOn;
     private bool _bakedOn;
     private int _lampCount;
@@ -46,11 +57,17 @@ internal sealed class LitShaders : IDisposable
         // Baked light costs a frame nothing more however many lamps there are, so it takes them
         // all; the quality's lamp count is what moving meshes are lit live by.
         _bakedOn = look != null && quality.Lamps > 0 && look.Lamps.Count > 0;
+        _allLamps = _bakedOn ? look!.Lamps : null;
         if (_bakedOn) _baked.BeginFrame(look!.Lamps);
         _plain.SetFrame(frame, viewPosition, time);
         _water.SetFrame(frame, viewPosition, time);
         if (_lampsOn) { _plainLamps.SetFrame(frame, viewPosition, time); _waterLamps.SetFrame(frame, viewPosition, time); }
-        if (_bakedOn) { _plainBaked.SetFrame(frame, viewPosition, time); _waterBaked.SetFrame(frame, viewPosition, time); }
+        if (_bakedOn)
+        {
+            _plainBaked.SetFrame(frame, viewPosition, time);
+            _waterBaked.SetFrame(frame, viewPosition, time);
+            _plainDrawLamp.SetFrame(frame, viewPosition, time);
+        }
     }
 
     /// <summary>
@@ -74,6 +91,13 @@ internal sealed class LitShaders : IDisposable
                 return water ? _waterBaked : _plainBaked;
             }
             if (how == LampDraw.Unreached) return water ? _water : _plain;
+            if (!water && radius <= PerDrawRadius)
+            {
+                LampBake.SumAt(center, CollectionsMarshal.AsSpan(_allLamps), out var toward, out float fall);
+                if (fall <= 0f) return _plain;
+                _plainDrawLamp.SetDrawLamp(toward, fall);
+                return _plainDrawLamp;
+            }
         }
         if (!_lampsOn) return water ? _water : _plain;
         var program = water ? _waterLamps : _plainLamps;
@@ -128,7 +152,7 @@ internal sealed class LitShaders : IDisposable
     private ReadOnlySpan<Vector3> FrameLamps => new(_lamps, 0, _lampCount);
 
     /// <summary>Every variant, lamps or not, for building them all ahead of their first use.</summary>
-    public Raylib_cs.Shader[] Programs => [_plain.Shader, _water.Shader, _plainLamps.Shader, _waterLamps.Shader, _plainBaked.Shader, _waterBaked.Shader];
+    public Raylib_cs.Shader[] Programs => [_plain.Shader, _water.Shader, _plainLamps.Shader, _waterLamps.Shader, _plainBaked.Shader, _waterBaked.Shader, _plainDrawLamp.Shader];
 
     public void Dispose()
     {
@@ -139,5 +163,6 @@ internal sealed class LitShaders : IDisposable
         _waterLamps.Dispose();
         _plainBaked.Dispose();
         _waterBaked.Dispose();
+        _plainDrawLamp.Dispose();
     }
 }

@@ -160,6 +160,16 @@ internal static class ShaderSources
         uniform vec3 lampColor;
         // lampColor * gloss * 0.6: the lamps' highlight
         uniform vec3 shineLamp;
+        #ifdef DRAWLAMP
+        // the lamps' light at the centre of a small moving mesh, summed once a draw on the CPU as the
+        // bake sums it per vertex: the way toward the lamps (unit), the light of a face turned square
+        // to them (lampColor * 0.6 * their fall-weighted reach), the soft share every face gets
+        // (lampColor * 0.12 * their summed fall) and the reach itself, which scales the highlight
+        uniform vec3 drawLampDir;
+        uniform vec3 drawLampDiffuse;
+        uniform vec3 drawLampFlat;
+        uniform float drawLampReach;
+        #endif
         out vec4 fragColor;
         out float fragDistance;
 
@@ -209,6 +219,11 @@ internal static class ShaderSources
             float reach = reach2 * invReach;
             spec += shineLamp * (shine(halfway(dot(n, toLamps), ndv, dot(toLamps, v)), 30.0) * reach);
         #endif
+        #ifdef DRAWLAMP
+            float nlDraw = dot(n, drawLampDir);
+            light += drawLampDiffuse * max(nlDraw, 0.0) + drawLampFlat;
+            spec += shineLamp * (shine(halfway(nlDraw, ndv, dot(drawLampDir, v)), 30.0) * drawLampReach);
+        #endif
             float rim = 1.0 - facing;
             fragColor = vec4(albedo * light + spec + rimColor * (rim * rim * rim), base.a);
             fragDistance = dot(toEye, toEye) * invDist;
@@ -233,6 +248,7 @@ internal static class ShaderSources
     {
         LampLight.Live => "#define LAMPS\n",
         LampLight.Baked => "#define BAKED\n",
+        LampLight.PerDraw => "#define DRAWLAMP\n",
         _ => "",
     };
 

@@ -46,6 +46,14 @@ public class LampBakeTests
         Assert.True(MathF.Abs(into[0].W - diffuse) < 1e-4f, $"{name}: diffuse {into[0].W}, expected {diffuse}");
         Assert.True(Vector3.Distance(new Vector3(into[0].X, into[0].Y, into[0].Z), toward) < 1e-4f,
             $"{name}: toward {into[0]}, expected {toward}");
+
+        // summed once at that point, for a small moving mesh centred there: the same way, and with the
+        // face's normal the same diffuse light (these cases have one lamp, or lamps the face sees edge on)
+        LampBake.SumAt(Vector3.Transform(Vector3.Zero, world), lamps, out var drawToward, out float fall);
+        Assert.True(Vector3.Distance(drawToward, toward) < 1e-4f, $"{name}: toward once a draw {drawToward}, expected {toward}");
+        float reach = drawToward.Length();
+        float drawDiffuse = 0.6f * (reach > 0f ? MathF.Max(Vector3.Dot(worldNormal, drawToward / reach), 0f) * reach : 0f) + 0.12f * fall;
+        Assert.True(MathF.Abs(drawDiffuse - diffuse) < 1e-4f, $"{name}: diffuse once a draw {drawDiffuse}, expected {diffuse}");
     }
 
     [Fact]
