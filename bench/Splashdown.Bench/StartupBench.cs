@@ -25,11 +25,16 @@ internal static partial class StartupBench
     [GeneratedRegex(@"Start-up: entry point at (\d+) ms, window open at (\d+) ms, game built at (\d+) ms")]
     private static partial Regex StepsLine();
 
+    [GeneratedRegex(@"the game's first frame at (\d+) ms")]
+    private static partial Regex GameFrameStep();
+
     private sealed class Times
     {
         public readonly List<double> Reported = new(), ToLine = new(), ToExit = new();
         // the game's own steps (the bare window has none): entry point, window open, game built
         public readonly List<double> Entered = new(), WindowOpen = new(), GameBuilt = new();
+        // when the first frame drawn was the menu's loading screen shown before the game was built
+        public readonly List<double> GameFrame = new();
     }
 
     public static void Run(BenchTable table)
@@ -75,8 +80,12 @@ internal static partial class StartupBench
                 table.Add($"  bare raylib window, {cache}", BenchTable.Ms(Median(bareTimes.Reported)),
                     $"opened and cleared once with nothing else; game / bare = {ratio:F2}");
                 if (gameTimes.Entered.Count > 0)
+                {
+                    string gameFrame = gameTimes.GameFrame.Count == 0 ? ""
+                        : string.Create(CultureInfo.InvariantCulture, $"; the game's own first frame (after the loading screen shown while it was built) {Median(gameTimes.GameFrame):F0} ms");
                     table.Add($"  game's steps, {cache}", BenchTable.Ms(Median(gameTimes.Reported)),
-                        string.Create(CultureInfo.InvariantCulture, $"medians after process start: entry point {Median(gameTimes.Entered):F0} ms, window open (renderer made) {Median(gameTimes.WindowOpen):F0} ms, game built on the start-up thread {Median(gameTimes.GameBuilt):F0} ms, first frame drawn"));
+                        string.Create(CultureInfo.InvariantCulture, $"medians after process start: entry point {Median(gameTimes.Entered):F0} ms, window open (renderer made) {Median(gameTimes.WindowOpen):F0} ms, game built on the start-up thread {Median(gameTimes.GameBuilt):F0} ms, first frame drawn{gameFrame}"));
+                }
                 table.Add($"  spawn to first-frame line, {cache}", BenchTable.Ms(Median(gameTimes.ToLine)), xvfbRun != null ? "includes starting Xvfb" : "");
                 table.Add($"  spawn to exit, {cache}", BenchTable.Ms(Median(gameTimes.ToExit)), "includes closing the window");
             }
@@ -130,7 +139,8 @@ internal static partial class StartupBench
             if (e.Data == null) return;
             if (StepsLine().Match(e.Data) is { Success: true } step)
             {
-                steps = [Number(step, 1), Number(step, 2), Number(step, 3)];
+                var gameFrame = GameFrameStep().Match(e.Data);
+                steps = [Number(step, 1), Number(step, 2), Number(step, 3), gameFrame.Success ? Number(gameFrame, 1) : -1];
                 return;
             }
             if (lineAt >= 0) return;
@@ -162,6 +172,7 @@ internal static partial class StartupBench
             times.Entered.Add(steps[0]);
             times.WindowOpen.Add(steps[1]);
             times.GameBuilt.Add(steps[2]);
+            if (steps[3] >= 0) times.GameFrame.Add(steps[3]);
         }
         times.ToLine.Add(lineAt);
         times.ToExit.Add(exitAt);

@@ -9,8 +9,12 @@ public static class App
     /// <summary>
     /// Runs one command line and returns the process exit code (see <see cref="ExitCode"/>).
     /// <paramref name="registerScenes"/> defaults to the game's own scenes; tests pass small ones.
+    /// <paramref name="firstPicture"/> builds what the first scene shows in its first frame, for a
+    /// window to show before the game is built (see <see cref="StartPicture"/>); with the game's
+    /// own scenes it is the menu's loading screen, with scenes of a test none unless given.
     /// </summary>
-    public static int Run(string[] args, TextWriter stdout, TextWriter stderr, Action<Runtime>? registerScenes = null)
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr, Action<Runtime>? registerScenes = null,
+        Func<Splashdown.Engine.Core.SceneObject>? firstPicture = null)
     {
         StartupTimeline.Entered();
         var parsed = CommandLineParser.Parse(args);
@@ -29,7 +33,8 @@ public static class App
             case CommandKind.Prefs:
                 return RunPrefs(parsed.Prefs!, parsed.Options.DataDir, stdout, stderr);
             default:
-                return GameLauncher.Run(parsed.Options, stderr, registerScenes ?? GameScenes.Register);
+                return GameLauncher.Run(parsed.Options, stderr, registerScenes ?? GameScenes.Register,
+                    registerScenes == null ? GameScenes.FirstPicture : firstPicture);
         }
     }
 

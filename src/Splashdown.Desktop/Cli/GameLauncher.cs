@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Splashdown.Desktop.Services;
 using Splashdown.Engine;
+using Splashdown.Engine.Core;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.Store;
@@ -16,7 +17,8 @@ namespace Splashdown.Desktop.Cli;
 /// </summary>
 internal static class GameLauncher
 {
-    public static int Run(LaunchOptions options, TextWriter stderr, Action<Runtime> registerScenes)
+    public static int Run(LaunchOptions options, TextWriter stderr, Action<Runtime> registerScenes,
+        Func<SceneObject>? firstPicture = null)
     {
         List<ScriptStep>? steps = null;
         var header = ScriptHeader.None;
@@ -55,7 +57,7 @@ internal static class GameLauncher
             // Headless runs must repeat exactly, so their simulated networks count frames, not seconds.
             var adWorker = options.Headless ? new FrameAdWorker() : null;
             if (adWorker != null) AdNetworkSet.Provider = () => SimulatedAdNetworks.Create(worker: adWorker);
-            var start = new StartRequest(options, header, dataDir, notices, registerScenes, stderr);
+            var start = new StartRequest(options, header, dataDir, notices, registerScenes, firstPicture, stderr);
             code = options.Headless
                 ? RunHeadless(made, start, steps, adWorker, stop)
                 : RunInWindow(made, start, steps, stop);
@@ -88,7 +90,7 @@ internal static class GameLauncher
 
     /// <summary>What a run is started from.</summary>
     private sealed record StartRequest(LaunchOptions Options, ScriptHeader Header, string DataDir, NoticeBoard Notices,
-        Action<Runtime> RegisterScenes, TextWriter Stderr);
+        Action<Runtime> RegisterScenes, Func<SceneObject>? FirstPicture, TextWriter Stderr);
 
     /// <summary>What <see cref="MakeGame"/> has made so far, so whatever it got to is closed again.</summary>
     private sealed class MadeGame
@@ -153,8 +155,11 @@ internal static class GameLauncher
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static int RunInWindow(MadeGame made, StartRequest start, List<ScriptStep>? steps, StopSignal stop)
     {
+        // the first scene's first picture, when the run starts in it (not in a scene asked for)
+        var picture = start.FirstPicture != null && start.Options.Scene == null ? new StartPicture(start.FirstPicture) : null;
         var making = WhileWindowOpens.Start(() =>
         {
+            picture?.Make();
             MakeGame(made, start);
             if (made.Scene != null) made.Runtime!.LoadSceneNow(made.Scene);
             StartupTimeline.GameBuilt();
@@ -170,7 +175,7 @@ internal static class GameLauncher
                     return null;
                 }
                 return new WindowGame(made.Runtime!, MakeScript(steps, hasWindow: true, made.Recorder, start.Stderr), made.Recorder);
-            }, start.Options, stop, start.Stderr);
+            }, picture, start.Options, stop, start.Stderr);
         }
         finally
         {

@@ -41,11 +41,13 @@ internal sealed class WindowLoop
     }
 
     /// <summary>
-    /// Opens the window, then takes the game from <paramref name="finishStart"/>, which waits for the
-    /// start-up work running meanwhile on another thread (null: it failed with a usage error, already
-    /// reported), and runs frames until the end.
+    /// Opens the window and shows the first scene's first <paramref name="picture"/>, if any, then
+    /// takes the game from <paramref name="finishStart"/>, which waits for the start-up work running
+    /// meanwhile on another thread (null: it failed with a usage error, already reported), and runs
+    /// frames until the end.
     /// </summary>
-    public static int Run(Func<WindowGame?> finishStart, LaunchOptions options, StopSignal stop, TextWriter stderr)
+    public static int Run(Func<WindowGame?> finishStart, StartPicture? picture, LaunchOptions options, StopSignal stop,
+        TextWriter stderr)
     {
         // the tunes take a tenth of a second each: the menu's made while the window opens, not in a
         // first frame, and the rest once that frame is shown
@@ -67,6 +69,12 @@ internal sealed class WindowLoop
             error = e.Message;
         }
         StartupTimeline.WindowOpen();
+        // the player sees the menu's loading screen now, not once the game behind it is built
+        if (window != null && picture?.Wait() is { } shown)
+        {
+            window.DrawInterface(shown);
+            StartupTimeline.FirstFrameDrawn();
+        }
         WindowGame? game;
         try { game = finishStart(); }
         catch
@@ -125,7 +133,7 @@ internal sealed class WindowLoop
             _runtime.Frame(_window.FrameTime, _draw);
             if (frame == 0)
             {
-                StartupTimeline.LogFirstFrame(); // shown; the sound card opens next
+                StartupTimeline.GameFrameDrawn(); // shown; the sound card opens next
                 firstFrameShown.TrySetResult();
             }
             // The frame ended in a scene load: its drawing is made ready within the load. The start's

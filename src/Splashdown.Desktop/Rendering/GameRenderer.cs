@@ -18,6 +18,9 @@ internal sealed class GameRenderer : IDisposable
     private readonly ScaledTarget _scaled = new();
     private WorldDrawing? _world;
     private readonly UiRenderer _ui;
+    private UiRenderer? _pictureUi;
+    /// <summary>The clear of a frame whose scene has no lighting of its own.</summary>
+    private static readonly Color32 PlainClear = new(190, 225, 250);
     private readonly HashSet<string> _reported = new();
     private const int SweepEvery = 600;
     private object? _lastScene;
@@ -74,7 +77,7 @@ internal sealed class GameRenderer : IDisposable
             var camera = Camera.Main;
             // under a panel that hides it all, the world is not drawn (nor its programs made)
             bool drawWorld = camera != null && (evenIfHidden || !CoveringPanel.HidesWorld(runtime.Ui, width, height));
-            var clear = drawWorld ? World.Sky.Background(look) : (look?.FogColor ?? new Color32(190, 225, 250)).ToColor();
+            var clear = drawWorld ? World.Sky.Background(look) : (look?.FogColor ?? PlainClear).ToColor();
             // before the frame's first pixel: it may draw the interface's kept picture
             try { _ui.Prepare(runtime, width, height, dt); }
             catch (Exception ex) { Report("interface", ex); }
@@ -93,6 +96,24 @@ internal sealed class GameRenderer : IDisposable
         {
             if (previous != null && previous != runtime) previous.MakeCurrent();
         }
+    }
+
+    /// <summary>
+    /// Draws <paramref name="picture"/>'s interface alone over a plain clear, between the host's
+    /// BeginDrawing and EndDrawing, without running that runtime or making it the current one: a
+    /// start's first picture, drawn while another thread builds the game in the current runtime.
+    /// It has an interface drawer of its own, which keeps nothing, so the game's first frames start afresh.
+    /// </summary>
+    public void DrawInterface(Runtime picture, int width, int height)
+    {
+        var ui = _pictureUi ??= new UiRenderer(_fonts, new TextDrawer(), new IconPainter()) { KeepSettled = false };
+        picture.Input.ScreenWidth = width;
+        picture.Input.ScreenHeight = height;
+        try { ui.Prepare(picture, width, height, 0f); }
+        catch (Exception ex) { Report("interface", ex); }
+        Raylib.ClearBackground(PlainClear.ToColor());
+        try { ui.Draw(); }
+        catch (Exception ex) { Report("interface", ex); }
     }
 
     /// <summary>
@@ -183,6 +204,7 @@ internal sealed class GameRenderer : IDisposable
         _scaled.Dispose();
         _world?.Dispose();
         _ui.Dispose();
+        _pictureUi?.Dispose();
         _fonts.Dispose();
     }
 }

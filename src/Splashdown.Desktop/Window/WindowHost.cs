@@ -22,6 +22,8 @@ public sealed class WindowHost : IDisposable
     private readonly DesktopInput _input = new();
     private readonly GameRenderer _renderer;
     private Runtime? _lastDrawn;
+    /// <summary>The last frame drew only <see cref="_lastDrawn"/>'s interface (a start's first picture).</summary>
+    private bool _lastInterfaceOnly;
     private bool _disposed;
 
     private WindowHost(WindowOptions options, Task<FontRasters> fonts)
@@ -131,8 +133,23 @@ public sealed class WindowHost : IDisposable
     {
         if (_disposed) return;
         _lastDrawn = runtime;
+        _lastInterfaceOnly = false;
         Raylib.BeginDrawing();
         try { _renderer.Draw(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetFrameTime()); }
+        finally { Raylib.EndDrawing(); }
+    }
+
+    /// <summary>
+    /// Draws and shows <paramref name="picture"/>'s interface alone, without running it: a start's
+    /// first picture, shown while the game is still being built (see <c>Cli.StartPicture</c>).
+    /// </summary>
+    public void DrawInterface(Runtime picture)
+    {
+        if (_disposed) return;
+        _lastDrawn = picture;
+        _lastInterfaceOnly = true;
+        Raylib.BeginDrawing();
+        try { _renderer.DrawInterface(picture, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()); }
         finally { Raylib.EndDrawing(); }
     }
 
@@ -164,8 +181,9 @@ public sealed class WindowHost : IDisposable
             Image image;
             try
             {
-                if (_lastDrawn != null)
-                    _renderer.Draw(_lastDrawn, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), 0f);
+                int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+                if (_lastDrawn != null && _lastInterfaceOnly) _renderer.DrawInterface(_lastDrawn, width, height);
+                else if (_lastDrawn != null) _renderer.Draw(_lastDrawn, width, height, 0f);
                 Rlgl.DrawRenderBatchActive();
                 image = Raylib.LoadImageFromScreen();
             }

@@ -1,4 +1,5 @@
 using Splashdown.Engine;
+using Splashdown.Engine.Core;
 
 namespace Splashdown.Game.Scenes;
 
@@ -17,4 +18,10 @@ public static class GameScenes
         runtime.Scenes.Add(SecondRideScene.BuildIndex, SecondRideScene.Name, SecondRideScene.Build);
         runtime.Scenes.Add(SecondRideMainMenuScene.BuildIndex, SecondRideMainMenuScene.Name, SecondRideMainMenuScene.Build);
     }
+
+    /// <summary>
+    /// What the first scene (the menu) shows in its first frame, built on its own: its loading
+    /// screen. A window can show it as soon as it opens, while the game itself is still being built.
+    /// </summary>
+    public static SceneObject FirstPicture() => MainMenuScene.BuildLoading();
 }

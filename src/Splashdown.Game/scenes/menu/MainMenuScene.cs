@@ -14,6 +14,13 @@ public static class MainMenuScene
     /// <summary>Above every menu panel, below the loading cover.</summary>
     public const int SettingsSortOrder = 25;
 
+    /// <summary>
+    /// The menu's loading screen, as the menu opens on it (<see cref="mainmenumanager.Start"/>).
+    /// It needs nothing from the store or the scene, so a start can show it on its own, before
+    /// the game is built (<see cref="GameScenes.FirstPicture"/>).
+    /// </summary>
+    public static SceneObject BuildLoading() => MainMenuLoading.Build(mainmenumanager.LoadingSeconds);
+
     public static void Build()
     {
         AdsSetup.CreateAdManagerObject();
@@ -39,7 +46,7 @@ public static class MainMenuScene
         menu.CharachterSelection = MainMenuOutfitPanel.Build(menu, preview, sounds);
         menu.LevelSelection = MainMenuLevelPanel.Build(menu, sounds);
         menu.MissionPannal = MissionsPanel.Build(menu, sounds);
-        menu.Loading = MainMenuLoading.Build(mainmenumanager.LoadingSeconds);
+        menu.Loading = BuildLoading();
         RaceMenu.Build(menu, sounds);
         MainMenuHome.AddPrivacyNotice(menu, sounds);
         menu.dailychallange = DailyPanel.Build(menu, sounds);
