@@ -52,11 +52,8 @@ internal static class GameLauncher
         int code;
         try
         {
-            Splashdown.Game.GameStatics.ResetAll();
-            AdFill.Apply(options.AdFill);
             // Headless runs must repeat exactly, so their simulated networks count frames, not seconds.
             var adWorker = options.Headless ? new FrameAdWorker() : null;
-            if (adWorker != null) AdNetworkSet.Provider = () => SimulatedAdNetworks.Create(worker: adWorker);
             var start = new StartRequest(options, header, dataDir, notices, registerScenes, firstPicture, stderr);
             code = options.Headless
                 ? RunHeadless(made, start, steps, adWorker, stop)
@@ -102,10 +99,13 @@ internal static class GameLauncher
         public string SceneError = "";
     }
 
-    /// <summary>The store, the runtime and its scenes, the player's settings applied. Touches no window.</summary>
-    private static void MakeGame(MadeGame made, StartRequest start)
+    /// <summary>The game's statics as at a fresh start, then the store, the runtime and its scenes, the player's settings applied. Touches no window.</summary>
+    private static void MakeGame(MadeGame made, StartRequest start, FrameAdWorker? adWorker = null)
     {
         var options = start.Options;
+        Splashdown.Game.GameStatics.ResetAll();
+        AdFill.Apply(options.AdFill);
+        if (adWorker != null) AdNetworkSet.Provider = () => SimulatedAdNetworks.Create(worker: adWorker);
         var store = made.Store = SettingsStoreFactory.OpenInDataFolder(start.DataDir, Log.Warning,
             StoreNoticeRelay.To(start.Notices, options.Headless ? start.Stderr : null));
         int seed = options.Seed ?? start.Header.Seed ?? GameRandom.PickSeed();
@@ -140,7 +140,7 @@ internal static class GameLauncher
     private static int RunHeadless(MadeGame made, StartRequest start, List<ScriptStep>? steps, FrameAdWorker? adWorker,
         StopSignal stop)
     {
-        MakeGame(made, start);
+        MakeGame(made, start, adWorker);
         if (made.Scene == null)
         {
             start.Stderr.WriteLine(made.SceneError);
@@ -157,9 +157,13 @@ internal static class GameLauncher
     {
         // the first scene's first picture, when the run starts in it (not in a scene asked for)
         var picture = start.FirstPicture != null && start.Options.Scene == null ? new StartPicture(start.FirstPicture) : null;
+        // The tunes take a tenth of a second each: the menu's is made while the window opens, not in
+        // its first frame, and the rest once that frame is shown.
+        var gameFrameShown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var making = WhileWindowOpens.Start(() =>
         {
             picture?.Make();
+            Splashdown.Game.Content.Sounds.SoundBank.PreloadInBackground(gameFrameShown.Task);
             MakeGame(made, start);
             if (made.Scene != null) made.Runtime!.LoadSceneNow(made.Scene);
             StartupTimeline.GameBuilt();
@@ -175,7 +179,7 @@ internal static class GameLauncher
                     return null;
                 }
                 return new WindowGame(made.Runtime!, MakeScript(steps, hasWindow: true, made.Recorder, start.Stderr), made.Recorder);
-            }, picture, start.Options, stop, start.Stderr);
+            }, picture, gameFrameShown, start.Options, stop, start.Stderr);
         }
         finally
         {

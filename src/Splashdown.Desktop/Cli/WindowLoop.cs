@@ -44,15 +44,12 @@ internal sealed class WindowLoop
     /// Opens the window and shows the first scene's first <paramref name="picture"/>, if any, then
     /// takes the game from <paramref name="finishStart"/>, which waits for the start-up work running
     /// meanwhile on another thread (null: it failed with a usage error, already reported), and runs
-    /// frames until the end.
+    /// frames until the end. <paramref name="gameFrameShown"/> is completed once the game's own first
+    /// frame is shown.
     /// </summary>
-    public static int Run(Func<WindowGame?> finishStart, StartPicture? picture, LaunchOptions options, StopSignal stop,
-        TextWriter stderr)
+    public static int Run(Func<WindowGame?> finishStart, StartPicture? picture, TaskCompletionSource gameFrameShown,
+        LaunchOptions options, StopSignal stop, TextWriter stderr)
     {
-        // the tunes take a tenth of a second each: the menu's made while the window opens, not in a
-        // first frame, and the rest once that frame is shown
-        var firstFrameShown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        Splashdown.Game.Content.Sounds.SoundBank.PreloadInBackground(firstFrameShown.Task);
         WindowHost? window;
         string error;
         try
@@ -98,14 +95,14 @@ internal sealed class WindowLoop
         {
             var runtime = game.Runtime;
             WindowSettings.PlaceAtOpening(PlayerSettings.Current);
-            int code = new WindowLoop(runtime, window, options, game.Script, game.Recorder, stderr).Loop(stop, firstFrameShown);
+            int code = new WindowLoop(runtime, window, options, game.Script, game.Recorder, stderr).Loop(stop, gameFrameShown);
             WindowSettings.Save(PlayerSettings.Current, runtime.Store);
             return code;
         }
     }
 
     /// <summary>Runs frames of the scene loaded during start-up.</summary>
-    private int Loop(StopSignal stop, TaskCompletionSource firstFrameShown)
+    private int Loop(StopSignal stop, TaskCompletionSource gameFrameShown)
     {
         var sinceStart = Stopwatch.StartNew();
         long frame = 0;
@@ -134,7 +131,7 @@ internal sealed class WindowLoop
             if (frame == 0)
             {
                 StartupTimeline.GameFrameDrawn(); // shown; the sound card opens next
-                firstFrameShown.TrySetResult();
+                gameFrameShown.TrySetResult();
             }
             // The frame ended in a scene load: its drawing is made ready within the load. The start's
             // scene was built while the window opened and its first frame shown at once (the menu's

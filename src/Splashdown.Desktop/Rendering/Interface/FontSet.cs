@@ -13,10 +13,25 @@ internal sealed unsafe class FontSet : IDisposable
     private static readonly string BoldPath = Path.Combine(Folder, "DejaVuSans-Bold.ttf");
 
     /// <summary>
-    /// Starts rasterising both faces on a worker: it needs no window, and takes a good part of the
-    /// renderer's start when done after the window opens. The set made from it uploads the atlases.
+    /// Starts rasterising both faces on a thread of their own: it needs no window, and takes a good
+    /// part of the renderer's start when done after the window opens. The set made from it uploads
+    /// the atlases. Not on the thread pool: starting the pool costs the window's thread, which
+    /// starts this just before opening the window, several milliseconds.
     /// </summary>
-    public static Task<FontRasters> RasteriseInBackground() => Task.Run(Rasterise);
+    public static Task<FontRasters> RasteriseInBackground()
+    {
+        var made = new TaskCompletionSource<FontRasters>();
+        new Thread(() =>
+        {
+            try { made.SetResult(Rasterise()); }
+            catch (Exception e) { made.SetException(e); }
+        })
+        {
+            IsBackground = true,
+            Name = "fonts",
+        }.Start();
+        return made.Task;
+    }
 
     public FontSet(Task<FontRasters> rasters)
     {
