@@ -110,10 +110,15 @@ internal sealed class BakedLampMeshes(Func<GpuMesh, LampBake, Model?> upload, Ac
         if (e.Unseen)
         {
             e.Unseen = false;
-            e.World = world;
-            e.Mesh = mesh;
-            e.StillSince = _frame;
-            return LampDraw.Live;
+            // baked ahead at the load (BakeAhead), kept only where it is still as it was then
+            if (e.BakedFor == 0 || !ReferenceEquals(e.Mesh, mesh) || !e.World.Equals(world))
+            {
+                ForgetBoth(e);
+                e.World = world;
+                e.Mesh = mesh;
+                e.StillSince = _frame;
+                return LampDraw.Live;
+            }
         }
         if (!ReferenceEquals(e.Mesh, mesh) || !e.World.Equals(world))
         {
@@ -156,6 +161,29 @@ internal sealed class BakedLampMeshes(Func<GpuMesh, LampBake, Model?> upload, Ac
         var holder = _spareHolders.Count > 0 ? _spareHolders.Pop() : new GpuMesh(model, shared.LocalCenter, shared.LocalRadius, shared.HasFlow, shared.SeeThrough);
         holder.Hold(model, shared);
         e.Baked = holder;
+    }
+
+    /// <summary>
+    /// Bakes a renderer of a newly loaded scene (after <see cref="Expect"/>, with the scene's lamps
+    /// given to <see cref="BeginFrame"/>) at <paramref name="world"/>, its place now, in the load and
+    /// with no budget: its <paramref name="near"/> mesh and its <paramref name="far"/> one if it has
+    /// one. If it is first drawn somewhere else (put in place by its first frame), the copies are
+    /// dropped and it is watched from there as any renderer first seen.
+    /// </summary>
+    public void BakeAhead(MeshRenderer renderer, GpuMesh near, GpuMesh? far, in Matrix4x4 world)
+    {
+        if (!_entries.TryGetValue(renderer, out var e) || !e.Unseen || e.BakedFor != 0) return;
+        e.World = world;
+        e.Mesh = renderer.Mesh;
+        float scale = MeshPass.MaxScale(world);
+        if (far != null)
+        {
+            e.Shared = far;
+            Bake(e, far, 0, world, Vector3.Transform(far.LocalCenter, world), far.LocalRadius * scale);
+            e.SwapWithOther();
+        }
+        e.Shared = near;
+        Bake(e, near, 0, world, Vector3.Transform(near.LocalCenter, world), near.LocalRadius * scale);
     }
 
     /// <summary>

@@ -118,7 +118,8 @@ internal sealed class GameRenderer : IDisposable
 
     /// <summary>
     /// Call after a frame that loaded a new scene, outside BeginDrawing and EndDrawing: uploads the
-    /// scene's meshes, builds every program and draws the scene once unseen (see <see cref="ScenePreparer"/>).
+    /// scene's meshes, bakes the night's lamps into the still ones, builds every program and draws
+    /// the scene once unseen (see <see cref="ScenePreparer"/>).
     /// </summary>
     public void Prepare(Runtime runtime, int width, int height)
     {
@@ -129,6 +130,7 @@ internal sealed class GameRenderer : IDisposable
             SweepMeshes(runtime);
             var sample = ScenePreparer.UploadMeshes(runtime, _meshes);
             World.Lit.Expect(runtime.Render.Renderers);
+            ScenePreparer.BakeLamps(runtime, _meshes, World.Lit.Baked);
             Rlgl.LoadIdentity();
             if (sample != null)
             {

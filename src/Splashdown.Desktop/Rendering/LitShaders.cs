@@ -111,6 +111,9 @@ internal sealed class LitShaders : IDisposable
     /// <summary>Makes the night's bookkeeping for a newly loaded scene's renderers ahead of their first sight.</summary>
     public void Expect(IReadOnlyList<MeshRenderer> renderers) => _baked.Expect(renderers);
 
+    /// <summary>The still meshes' lamp-lit copies (the scene's preparation bakes them ahead).</summary>
+    public BakedLampMeshes Baked => _baked;
+
     /// <summary>
     /// Copies the lamps nearest the eye (within reach, at most <see cref="LampsPerFrame"/>) into the
     /// upload buffer, so a long slide with many lamps still lights the part being ridden. Returns how many.

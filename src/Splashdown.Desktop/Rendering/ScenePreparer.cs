@@ -2,14 +2,16 @@ using System.Numerics;
 using Raylib_cs;
 using Splashdown.Engine;
 using Splashdown.Engine.Rendering;
+using Splashdown.Game.Progress.Settings;
 
 namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
 /// Work that a new scene's first frame would otherwise do, done in the frame that loads it: every
 /// mesh the scene holds goes to the card (those of objects still hidden too, such as the chosen
-/// level's slide before the level manager shows it), and each drawing program draws once, opaque
-/// and blended, so the software rasteriser has built its code for them before they are needed.
+/// level's slide before the level manager shows it), at night the lamps' light is baked into them,
+/// and each drawing program draws once, opaque and blended, so the software rasteriser has built
+/// its code for them before they are needed.
 /// </summary>
 internal static unsafe class ScenePreparer
 {
@@ -26,6 +28,30 @@ internal static unsafe class ScenePreparer
             sample ??= gpu;
         }
         return sample;
+    }
+
+    /// <summary>
+    /// At night, bakes the lamps' light into every lit mesh of the scene at its place now, those of
+    /// objects still hidden too (the chosen slide's), so the first frames of the ride draw the
+    /// baked copies rather than lighting everything live while they bake it bit by bit. Call after
+    /// <see cref="UploadMeshes"/> and the copies' bookkeeping (<see cref="BakedLampMeshes.Expect"/>).
+    /// </summary>
+    public static void BakeLamps(Runtime runtime, MeshCache meshes, BakedLampMeshes baked)
+    {
+        var look = SceneLighting.Active;
+        // as the frame decides: no lamps, or a quality that lights none, bakes nothing
+        if (look == null || look.Lamps.Count == 0 || RenderQuality.Current.Lamps == 0) return;
+        baked.BeginFrame(look.Lamps);
+        var renderers = runtime.Render.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.Mesh is not { } mesh || r.Material == MaterialKind.Unlit) continue;
+            bool water = r.Material == MaterialKind.Water;
+            if (meshes.Get(mesh, water) is not { } near) continue;
+            var far = r.FarMesh is { } farMesh ? meshes.Get(farMesh, water) : null;
+            baked.BakeAhead(r, near, far, r.Transform.LocalToWorld);
+        }
     }
 
     /// <summary>

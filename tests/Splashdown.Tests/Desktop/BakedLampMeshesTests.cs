@@ -93,6 +93,32 @@ public class BakedLampMeshesTests
         Assert.Equal(scenery.Count * 2 + 2, uploads);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]   // first seen far off: the far mesh's copy
+    [InlineData(true, false)]   // put in place by its first frame: lit live, then watched from there as usual
+    public void A_renderer_baked_at_the_load_draws_its_copy_at_first_sight_unless_it_has_moved(bool moved, bool farFirst)
+    {
+        var tree = Renderer("tree");
+        var far = new GpuMesh(default(Model), Vector3.Zero, 1f, false, false);
+        _bakes.Expect(new[] { tree });
+        _bakes.BeginFrame(_lamps);
+        _drawing = "tree";
+        _bakes.BakeAhead(tree, Shared, far, Matrix4x4.Identity);
+        Assert.Equal(new[] { far, Shared }, _sources);
+
+        var at = moved ? Matrix4x4.CreateTranslation(0, 0, 2) : Matrix4x4.Identity;
+        var seen = new List<LampDraw>();
+        for (int frame = 0; frame < 2; frame++)
+        {
+            _bakes.BeginFrame(_lamps);
+            seen.Add(Draw(tree, at, farFirst ? far : Shared));
+        }
+        Assert.Equal(new[] { moved ? LampDraw.Live : LampDraw.Baked, LampDraw.Baked }, seen);
+        Assert.Equal(moved ? 2 : 0, _freed.Count);
+        Assert.Equal(moved ? 3 : 2, _uploads.Count);
+    }
+
     [Fact]
     public void A_still_renderer_is_baked_once_and_one_that_moves_every_frame_never()
     {

@@ -42,6 +42,26 @@ public class ChosenSlideLoadTests
         Assert.Equal(played, mainmenumanager.levelnum);
     }
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(1)]
+    public void The_chosen_slides_lamps_are_lit_at_load_so_their_light_can_be_baked_before_the_first_frame(int levelnum)
+    {
+        using var t = new TestRuntime();
+        new Game.Services.Ads.Scripted.ScriptedAdNetworks().Install();
+        GameScenes.Register(t.Runtime);
+        mainmenumanager.levelnum = levelnum;
+        t.Runtime.LoadSceneNow(Game.Ride.LevelManager.LevelScene);
+
+        var slide = t.Runtime.FindByName("Level" + levelnum)!.GetComponent<LevelSlide>()!;
+        var lamps = SceneLighting.Active!.Lamps;
+        Assert.Equal(slide.Lamps, lamps);
+        var atLoad = lamps.ToList();
+        t.RunFrames(1);
+        Assert.Equal(atLoad, SceneLighting.Active!.Lamps);
+        Assert.Equal(levelnum == 6, atLoad.Count > 0);
+    }
+
     private static List<SceneObject> Descendants(SceneObject root)
     {
         var found = new List<SceneObject>();

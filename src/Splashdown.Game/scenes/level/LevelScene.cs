@@ -25,12 +25,15 @@ public static partial class LevelScene
     /// <summary>
     /// Makes the chosen level's slide (still hidden) and its tune while the scene loads, the last
     /// thing the scene's builder does, so its objects come after the scene's own as they would when
-    /// the level manager shows it; the first frame of the ride then only switches it on.
+    /// the level manager shows it; the first frame of the ride then only switches it on. Its lamps
+    /// are lit now (switching it on lights the same ones), so the window can bake their light
+    /// into the scene's still meshes within the load.
     /// </summary>
     public static void PrepareChosenLevel(LevelSceneContext ctx)
     {
         int index = Ride.LevelManager.ChosenIndex(Progress.mainmenumanager.levelnum, ctx.Slides.Length);
         ctx.Slides[index]?.Build();
+        ctx.Slides[index]?.LightLamps();
         var sky = (ctx.LevelData[index] ?? LevelFallback.Level).Sky;
         Content.Sounds.SoundBank.RideMusic(sky.Time, sky.Weather);
     }

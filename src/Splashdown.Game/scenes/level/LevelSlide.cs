@@ -72,13 +72,22 @@ public sealed class LevelSlide : Behaviour
             UprightPath.Initialize(SlidePath, Course.Points, _rolls);
         }
 
+        LightLamps();
+        Title?.Show("Level " + Number + "  " + Data.Name);
+    }
+
+    /// <summary>
+    /// Hands this slide's lamps to the scene's lighting. Switching the slide on does it; the level
+    /// scene does it too while it loads, for the slide it is about to show, so the lamps' light can
+    /// be baked into the still meshes before the first frame is drawn.
+    /// </summary>
+    public void LightLamps()
+    {
         var lighting = Lighting ?? SceneLighting.Active;
         if (lighting is not null)
         {
             lighting.Lamps.Clear();
             lighting.Lamps.AddRange(_lamps);
         }
-
-        Title?.Show("Level " + Number + "  " + Data.Name);
     }
 }
