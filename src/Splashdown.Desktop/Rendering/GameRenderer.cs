@@ -99,7 +99,8 @@ internal sealed class GameRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws <paramref name="picture"/>'s interface alone over a plain clear, between the host's
+    /// Draws <paramref name="picture"/>'s interface alone over a clear (to the colour of the panel
+    /// under it all, when that covers the window: see <see cref="UiRenderer.TakeBackdrop"/>), between the host's
     /// BeginDrawing and EndDrawing, without running that runtime or making it the current one: a
     /// start's first picture, drawn while another thread builds the game in the current runtime.
     /// It has an interface drawer of its own, which keeps nothing, so the game's first frames start afresh.
@@ -111,7 +112,7 @@ internal sealed class GameRenderer : IDisposable
         picture.Input.ScreenHeight = height;
         try { ui.Prepare(picture, width, height, 0f); }
         catch (Exception ex) { Report("interface", ex); }
-        Raylib.ClearBackground(PlainClear.ToColor());
+        Raylib.ClearBackground(ui.TakeBackdrop(width, height, out var backdrop) ? backdrop : PlainClear.ToColor());
         try { ui.Draw(); }
         catch (Exception ex) { Report("interface", ex); }
     }

@@ -33,12 +33,16 @@ internal sealed unsafe class FontSet : IDisposable
         return made.Task;
     }
 
+    /// <summary>
+    /// Uploads the bold face now and the regular one the first time a text asks for it: a start's
+    /// first picture, the menu's loading screen, is written in bold only, and each atlas is a
+    /// megapixel to upload.
+    /// </summary>
     public FontSet(Task<FontRasters> rasters)
     {
-        var (regular, bold) = rasters.GetAwaiter().GetResult();
-        Regular = Upload(regular, RegularPath, out bool ownRegular);
+        (_regularRaster, var bold) = rasters.GetAwaiter().GetResult();
         Bold = Upload(bold, BoldPath, out bool ownBold);
-        _owned = (ownRegular, ownBold);
+        _owned = (false, ownBold);
     }
 
     private static FontRasters Rasterise()
@@ -47,9 +51,24 @@ internal sealed unsafe class FontSet : IDisposable
         return new FontRasters(FontRaster.Make(RegularPath, AtlasSize, codepoints), FontRaster.Make(BoldPath, AtlasSize, codepoints));
     }
 
-    private readonly (bool Regular, bool Bold) _owned;
+    private (bool Regular, bool Bold) _owned;
+    private FontRaster? _regularRaster;
+    private bool _regularMade;
+    private Font _regular;
 
-    public Font Regular { get; }
+    public Font Regular
+    {
+        get
+        {
+            if (_regularMade) return _regular;
+            _regularMade = true;
+            _regular = Upload(_regularRaster, RegularPath, out bool owned);
+            _regularRaster = null;
+            _owned.Regular = owned;
+            return _regular;
+        }
+    }
+
     public Font Bold { get; }
 
     /// <summary>
@@ -91,7 +110,8 @@ internal sealed unsafe class FontSet : IDisposable
 
     public void Dispose()
     {
-        if (_owned.Regular) Raylib.UnloadFont(Regular);
+        if (_owned.Regular) Raylib.UnloadFont(_regular);
+        _regularRaster?.Discard(); // never asked for
         if (_owned.Bold) Raylib.UnloadFont(Bold);
     }
 }

@@ -19,6 +19,9 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
     /// <summary>While part of the kept picture is drawn again: the only area that may be drawn into.</summary>
     private Rectangle? _clip;
 
+    /// <summary>The element whose panel this frame's clear stands in for (see <see cref="TakeBackdrop"/>), or -1.</summary>
+    private int _backdrop = -1;
+
     /// <summary>Draws every element straight each frame, keeping nothing (to compare against).</summary>
     public bool KeepSettled { get; set; } = true;
 
@@ -33,6 +36,7 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
         var ui = runtime.Ui;
         ui.Layout();
         _split.Update(ui.DrawList, dt);
+        _backdrop = -1;
         _keep = KeepSettled && _split.SettledCount > 0 && _layer.Usable;
         if (!_keep)
         {
@@ -89,6 +93,27 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
         return new Rectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
+    /// <summary>
+    /// For an interface drawn straight (nothing kept), after <see cref="Prepare"/>: when its
+    /// bottom-most element is a plain opaque panel over the whole window (square, no shadow, no
+    /// outline), gives that panel's colour and leaves the panel out of <see cref="Draw"/>. Clearing
+    /// the window to it gives the very same pixels, where drawing it is a blended pass over each one.
+    /// </summary>
+    public bool TakeBackdrop(int width, int height, out Color color)
+    {
+        color = default;
+        if (_keep || _split.Count == 0) return false;
+        ref readonly var look = ref _split.Look(0);
+        var box = look.Box;
+        if (look.Panel == null || look.PanelColor.A != 255 || look.PanelRadius > 0f || look.PanelShadow
+            || (look.PanelOutline.A > 0 && look.PanelOutlineWidth > 0f)
+            || box.X > 0f || box.Y > 0f || box.Right < width || box.Bottom < height)
+            return false;
+        _backdrop = 0;
+        color = look.PanelColor.ToColor();
+        return true;
+    }
+
     /// <summary>Draws the interface read by <see cref="Prepare"/> over the scene: the kept picture, then what is live.</summary>
     public void Draw()
     {
@@ -127,7 +152,7 @@ internal sealed class UiRenderer(FontSet fonts, TextDrawer text, IconPainter ico
         ref readonly var look = ref _split.Look(i);
         var box = look.Box;
         UiBox ink = default;
-        if (look.Panel != null) DrawPanel(box, look.Panel, look.Scale);
+        if (look.Panel != null && i != _backdrop) DrawPanel(box, look.Panel, look.Scale);
         if (look.Image != null && look.ImageEnabled) DrawImage(box, look.Image);
         if (look.Button != null) ink = DrawButton(box, look.Button, look.Scale);
         if (look.Text != null)
