@@ -44,9 +44,10 @@ internal static class GameLauncher
         }
         using var heldFolder = folderLock;
 
-        Log.OpenFile(dataDir);
-        if (lockWarning != null) Log.Warning(lockWarning);
-        using var stop = new StopSignal();
+        // The folder is this run's now. A window run starts its log and catches Ctrl+C on its start-up
+        // thread while the window opens: nothing before that writes to the folder or runs a frame.
+        if (options.Headless) StartLog(dataDir, lockWarning);
+        using var stop = new StopSignal(listen: options.Headless);
         var notices = new NoticeBoard();
         var made = new MadeGame();
         int code;
@@ -54,7 +55,7 @@ internal static class GameLauncher
         {
             // Headless runs must repeat exactly, so their simulated networks count frames, not seconds.
             var adWorker = options.Headless ? new FrameAdWorker() : null;
-            var start = new StartRequest(options, header, dataDir, notices, registerScenes, firstPicture, stderr);
+            var start = new StartRequest(options, header, dataDir, lockWarning, notices, registerScenes, firstPicture, stderr);
             code = options.Headless
                 ? RunHeadless(made, start, steps, adWorker, stop)
                 : RunInWindow(made, start, steps, stop);
@@ -86,8 +87,14 @@ internal static class GameLauncher
     }
 
     /// <summary>What a run is started from.</summary>
-    private sealed record StartRequest(LaunchOptions Options, ScriptHeader Header, string DataDir, NoticeBoard Notices,
+    private sealed record StartRequest(LaunchOptions Options, ScriptHeader Header, string DataDir, string? LockWarning, NoticeBoard Notices,
         Action<Runtime> RegisterScenes, Func<SceneObject>? FirstPicture, TextWriter Stderr);
+
+    private static void StartLog(string dataDir, string? lockWarning)
+    {
+        Log.OpenFile(dataDir);
+        if (lockWarning != null) Log.Warning(lockWarning);
+    }
 
     /// <summary>What <see cref="MakeGame"/> has made so far, so whatever it got to is closed again.</summary>
     private sealed class MadeGame
@@ -162,6 +169,8 @@ internal static class GameLauncher
         var gameFrameShown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var making = WhileWindowOpens.Start(() =>
         {
+            StartLog(start.DataDir, start.LockWarning);
+            stop.Listen();
             picture?.Make();
             Splashdown.Game.Content.Sounds.SoundBank.PreloadInBackground(gameFrameShown.Task);
             MakeGame(made, start);

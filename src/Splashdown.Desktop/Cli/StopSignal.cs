@@ -8,11 +8,22 @@ namespace Splashdown.Desktop.Cli;
 /// </summary>
 internal sealed class StopSignal : IDisposable
 {
-    private readonly PosixSignalRegistration? _terminate;
+    private PosixSignalRegistration? _terminate;
     private volatile bool _requested;
+    private bool _listening;
 
-    public StopSignal()
+    /// <param name="listen">False: the signals are caught from <see cref="Listen"/> on (a window run
+    /// starts listening on its start-up thread, so the window's thread gets to the window sooner).</param>
+    public StopSignal(bool listen = true)
     {
+        if (listen) Listen();
+    }
+
+    /// <summary>Starts catching the signals (once). Call it before the frames, from any thread.</summary>
+    public void Listen()
+    {
+        if (_listening) return;
+        _listening = true;
         Console.CancelKeyPress += OnCancelKeyPress;
         try
         {
@@ -41,6 +52,8 @@ internal sealed class StopSignal : IDisposable
 
     public void Dispose()
     {
+        if (!_listening) return;
+        _listening = false;
         Console.CancelKeyPress -= OnCancelKeyPress;
         _terminate?.Dispose();
     }

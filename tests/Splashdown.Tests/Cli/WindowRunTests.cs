@@ -1,6 +1,7 @@
 using Splashdown.Desktop.Cli;
 using Splashdown.Engine.Core;
 using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Store;
 using Splashdown.Tests.Desktop;
 using Splashdown.Tests.Store;
 
@@ -35,6 +36,8 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(code == ExitCode.Ok, _err.ToString());
         Assert.True(new FileInfo(early).Length > 0);
         Assert.True(new FileInfo(last).Length > 0);
+        // the start-up thread starts the log while the window opens: the window's own lines reach it too
+        Assert.Contains("First frame drawn", File.ReadAllText(Path.Combine(_folder.Dir, "Player.log")));
     }
 
     [DisplayFact]
@@ -74,6 +77,20 @@ public sealed class WindowRunTests : IDisposable
         Assert.Equal(expected, code);
         Assert.StartsWith(message, _err.ToString());
         Assert.DoesNotContain("cannot open a window", _err.ToString());
+    }
+
+    // The folder is claimed before the window opens, so a second start on it says only that.
+    [Fact]
+    public void A_window_run_on_a_folder_in_use_says_so_and_not_that_no_window_opened()
+    {
+        Assert.True(DataFolderLock.TryAcquire(_folder.Dir, _ => { }, out var running));
+        using (running)
+        {
+            int code = WithoutDisplay(() => App.Run(["--frames", "5", "--data-dir", _folder.Dir], TextWriter.Null, _err, OneScene));
+            Assert.Equal(ExitCode.Failure, code);
+            Assert.StartsWith("splashdown: the game is already running with the data folder " + _folder.Dir, _err.ToString());
+            Assert.DoesNotContain("cannot open a window", _err.ToString());
+        }
     }
 
     private static int WithoutDisplay(Func<int> run)
