@@ -71,38 +71,39 @@ internal sealed class LitShaders : IDisposable
     }
 
     /// <summary>
-    /// The program that draws <paramref name="r"/> (lit or water) at <paramref name="world"/>, with
-    /// its lamps set; <paramref name="mesh"/> becomes the renderer's baked copy where it has one, and
-    /// <paramref name="place"/> (the matrix to draw it at) the identity, since the copy is in the world.
+    /// How <paramref name="r"/> (lit or water) draws at <paramref name="world"/>: its program, the
+    /// mesh (the renderer's baked copy where it has one, drawn at the identity since the copy is in
+    /// the world) and its lamps, which <see cref="Apply"/> sets right before it draws. Choosing sets
+    /// nothing on the card, so a pass may choose for all its draws first and draw them by program.
     /// </summary>
-    public LitProgram ProgramFor(MeshRenderer r, GpuMesh gpu, in Matrix4x4 world, ref Mesh mesh, ref Matrix4x4 place)
+    public LitDraw Choose(MeshRenderer r, GpuMesh gpu, in Matrix4x4 world)
     {
         bool water = r.Material == MaterialKind.Water;
-        if (!_lampsOn && !_bakedOn) return water ? _water : _plain;
+        if (!_lampsOn && !_bakedOn) return new LitDraw(water ? _water : _plain, gpu);
         var center = Vector3.Transform(gpu.LocalCenter, world);
         float radius = gpu.LocalRadius * MeshPass.MaxScale(world);
         if (_bakedOn)
         {
             var how = _baked.For(r, gpu, world, center, radius, out var baked);
-            if (how == LampDraw.Baked)
-            {
-                mesh = baked!.Mesh;
-                place = Matrix4x4.Identity;
-                return water ? _waterBaked : _plainBaked;
-            }
-            if (how == LampDraw.Unreached) return water ? _water : _plain;
+            if (how == LampDraw.Baked) return new LitDraw(water ? _waterBaked : _plainBaked, baked!, inWorld: true);
+            if (how == LampDraw.Unreached) return new LitDraw(water ? _water : _plain, gpu);
             if (!water && radius <= PerDrawRadius)
             {
                 LampBake.SumAt(center, CollectionsMarshal.AsSpan(_allLamps), out var toward, out float fall);
-                if (fall <= 0f) return _plain;
-                _plainDrawLamp.SetDrawLamp(toward, fall);
-                return _plainDrawLamp;
+                if (fall <= 0f) return new LitDraw(_plain, gpu);
+                return new LitDraw(_plainDrawLamp, gpu, toward: toward, fall: fall);
             }
         }
-        if (!_lampsOn) return water ? _water : _plain;
-        var program = water ? _waterLamps : _plainLamps;
-        program.SetLamps(LampsNear(center, radius), FrameLamps);
-        return program;
+        if (!_lampsOn) return new LitDraw(water ? _water : _plain, gpu);
+        return new LitDraw(water ? _waterLamps : _plainLamps, gpu, lampMask: LampsNear(center, radius));
+    }
+
+    /// <summary>Sets the lamps a draw chosen by <see cref="Choose"/> is lit by, right before it draws.</summary>
+    public void Apply(in LitDraw draw)
+    {
+        if (draw.Program == null) return;
+        if (draw.LampMask >= 0) draw.Program.SetLamps(draw.LampMask, FrameLamps);
+        else if (draw.Program == _plainDrawLamp) draw.Program.SetDrawLamp(draw.Toward, draw.Fall);
     }
 
     /// <summary>Frees the baked copies of renderers that are gone.</summary>

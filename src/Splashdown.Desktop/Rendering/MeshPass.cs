@@ -6,9 +6,10 @@ using Splashdown.Engine.Rendering;
 namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
-/// Draws the scene's mesh renderers: culls those outside the view, draws the opaque ones nearest
-/// first and keeps the transparent ones for a later pass, back to front with blending and without
-/// depth writes (after the sky, which fills in behind the opaque ones only).
+/// Draws the scene's mesh renderers: culls those outside the view, draws the opaque ones by
+/// program, nearest first within each, and keeps the transparent ones for a later pass, back to
+/// front with blending and without depth writes (after the sky, which fills in behind the opaque
+/// ones only).
 /// </summary>
 internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitShader unlit)
 {
@@ -19,6 +20,8 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitSha
 
     private readonly DrawQueue _opaque = new();
     private readonly DrawQueue _transparent = new();
+    /// <summary>This frame's opaque programs in the order they are first met nearest first (null: the unlit one).</summary>
+    private readonly List<LitProgram?> _groups = new(8);
 
     /// <summary>How many meshes were drawn last frame (for the frame-cost bench).</summary>
     public int DrawnLastFrame { get; private set; }
@@ -27,8 +30,11 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitSha
     public DrawRecording? Recording { get; set; }
 
     /// <summary>
-    /// Draws the visible opaque meshes nearest first, so hidden pixels fail the depth test before
-    /// they are shaded, and queues the transparent ones.
+    /// Draws the visible opaque meshes, and queues the transparent ones. Nearest first, so hidden
+    /// pixels fail the depth test before they are shaded; but grouped by program, each group in
+    /// the order its nearest mesh comes, since every change of program between two draws costs the
+    /// software rasteriser's one drawing thread far more than the depth order saves its pixel
+    /// threads (a night frame, with its lamp programs, changed program some forty times).
     /// </summary>
     public void DrawOpaque(Runtime runtime, ViewSetup view)
     {
@@ -55,9 +61,17 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitSha
                 _opaque.Add(r, gpu, world, depth);
         }
         _opaque.Sort();
+        // chosen nearest first, as the night's baking takes what comes into view nearest first
+        _groups.Clear();
+        for (int i = 0; i < _opaque.Count; i++)
+        {
+            var draw = Choose(_opaque.Renderer(i), _opaque.Mesh(i), _opaque.World(i));
+            _opaque.SetDraw(i, draw, GroupOf(draw.Program));
+        }
+        _opaque.SortByGroup();
         // No flushes part-way: each makes the software rasteriser load and store every tile of
         // the window once more, work that on a busy machine costs more than the overlap gains.
-        for (int i = 0; i < _opaque.Count; i++) DrawOne(_opaque.Renderer(i), _opaque.Mesh(i), _opaque.World(i));
+        for (int i = 0; i < _opaque.Count; i++) DrawOne(_opaque.Renderer(i), _opaque.Mesh(i), _opaque.World(i), _opaque.Draw(i));
         _opaque.Clear();
     }
 
@@ -67,28 +81,43 @@ internal sealed unsafe class MeshPass(MeshCache meshes, LitShaders lit, UnlitSha
         if (_transparent.Count == 0) return;
         _transparent.Sort();
         Rlgl.DisableDepthMask();
-        for (int i = 0; i < _transparent.Count; i++) DrawOne(_transparent.Renderer(i), _transparent.Mesh(i), _transparent.World(i));
+        for (int i = 0; i < _transparent.Count; i++)
+            DrawOne(_transparent.Renderer(i), _transparent.Mesh(i), _transparent.World(i),
+                Choose(_transparent.Renderer(i), _transparent.Mesh(i), _transparent.World(i)));
         Rlgl.EnableDepthMask();
         _transparent.Clear();
     }
 
-    /// <summary>Draws one mesh; returns its triangle count.</summary>
-    private int DrawOne(MeshRenderer r, GpuMesh gpu, in Matrix4x4 world)
+    /// <summary>How a mesh draws: an unlit one with its own mesh and no program of ours (null).</summary>
+    private LitDraw Choose(MeshRenderer r, GpuMesh gpu, in Matrix4x4 world) =>
+        r.Material == MaterialKind.Unlit ? new LitDraw(null, gpu) : lit.Choose(r, gpu, world);
+
+    /// <summary>The group of a program this frame: the order in which it was first met.</summary>
+    private int GroupOf(LitProgram? program)
+    {
+        int group = _groups.IndexOf(program);
+        if (group >= 0) return group;
+        _groups.Add(program);
+        return _groups.Count - 1;
+    }
+
+    /// <summary>Draws one mesh as <paramref name="draw"/> says; returns its triangle count.</summary>
+    private int DrawOne(MeshRenderer r, GpuMesh gpu, in Matrix4x4 world, in LitDraw draw)
     {
         var material = gpu.Model.Materials[0];
-        var mesh = gpu.Model.Meshes[0];
-        var place = world;
+        var mesh = draw.Mesh.Mesh;
+        var place = draw.InWorld ? Matrix4x4.Identity : world;
         material.Maps[0].Color = r.Tint.ToColor();
-        if (r.Material == MaterialKind.Unlit)
+        if (draw.Program == null)
         {
             material.Shader = unlit.Shader;
         }
         else
         {
             // at night a still mesh may draw its own copy, with the lamps' light baked in
-            var program = lit.ProgramFor(r, gpu, world, ref mesh, ref place);
-            material.Shader = program.Shader;
-            program.SetDraw(r.Emission, r.Material == MaterialKind.Transparent ? TransparentGloss : LitGloss);
+            lit.Apply(draw);
+            material.Shader = draw.Program.Shader;
+            draw.Program.SetDraw(r.Emission, r.Material == MaterialKind.Transparent ? TransparentGloss : LitGloss);
         }
         // A mirrored transform turns every triangle's winding round, so cull the other side.
         bool mirrored = world.GetDeterminant() < 0f;
