@@ -66,45 +66,26 @@ internal static class RenderBench
         double firstFrame = 0;
         // the menu opens under its loading screen (3 s), which hides the world: the menu itself is timed
         int warmUp = scene.BuildIndex == 0 ? MenuWarmUpFrames : WarmUpFrames;
+        var pairs = new FramePairs(window, bare, recording, runtime, draw, options.Frames);
+        // The warm-up runs the very loop that is timed, so the bench's own code (its clocks' first
+        // calls, the recording's sums) is warm too and only the game's frames are counted after it.
         for (int i = 0; i < warmUp; i++)
         {
-            double ms = GameFrame(window, runtime, draw);
+            double ms = pairs.Run(0);
             // The steering choice is made once the scene's first frame has put its panel up (and
             // stopped the clock for it); made before, that frame stops the clock again and it stays stopped.
             if (i == 0) { firstFrame = ms; scene.Start(runtime); }
             slowest = Math.Max(slowest, ms);
-            bare.DrawFrame(recording);
         }
+        pairs.StartCounting();
 
         int frames = options.Frames;
-        var game = new double[frames];
-        var plain = new double[frames];
-        var gameCpu = new double[frames];
-        var plainCpu = new double[frames];
-        var gameThread = new double[frames];
-        var plainThread = new double[frames];
-        long allocated = 0;
         int faults = runtime.FaultCount;
-        int draws = 0, triangles = 0, vertices = 0;
-        for (int i = 0; i < frames; i++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            double cpu = ProcessCpu.Ms(), thread = ProcessCpu.ThreadMs();
-            game[i] = GameFrame(window, runtime, draw);
-            gameCpu[i] = ProcessCpu.Ms() - cpu;
-            gameThread[i] = ProcessCpu.ThreadMs() - thread;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            draws += recording.Count;
-            triangles += recording.Triangles();
-            vertices += recording.Vertices();
-            cpu = ProcessCpu.Ms();
-            thread = ProcessCpu.ThreadMs();
-            long start = Stopwatch.GetTimestamp();
-            bare.DrawFrame(recording);
-            plain[i] = Samples.Ms(start, Stopwatch.GetTimestamp());
-            plainCpu[i] = ProcessCpu.Ms() - cpu;
-            plainThread[i] = ProcessCpu.ThreadMs() - thread;
-        }
+        for (int i = 0; i < frames; i++) pairs.Run(i);
+        var (game, plain, gameCpu, plainCpu, gameThread, plainThread) =
+            (pairs.Game, pairs.Bare, pairs.GameCpu, pairs.BareCpu, pairs.GameThread, pairs.BareThread);
+        long allocated = pairs.Allocated;
+        long draws = pairs.Draws, triangles = pairs.Triangles, vertices = pairs.Vertices;
         slowest = Math.Max(slowest, Samples.Percentile(game, 1));
         if (options.ShotsFolder != null)
         {
@@ -121,6 +102,44 @@ internal static class RenderBench
             + $"{allocated / (double)frames:F1} B allocated a frame; in '{runtime.ActiveScene?.Name}'");
         if (runtime.FaultCount > faults) note += $"; {runtime.FaultCount - faults} faults logged";
         table.Add($"render ratio, {scene.Name}", (g / b).ToString("F2", CultureInfo.InvariantCulture), note);
+    }
+
+    /// <summary>
+    /// A game frame and the bare frame of the same meshes after it, with their wall, process and
+    /// window-thread times and the managed bytes the game frame allocated (drawing included).
+    /// </summary>
+    private sealed class FramePairs(WindowHost window, BareRaylib bare, DrawRecording recording, Runtime runtime,
+        Action draw, int frames)
+    {
+        public readonly double[] Game = new double[frames], Bare = new double[frames];
+        public readonly double[] GameCpu = new double[frames], BareCpu = new double[frames];
+        public readonly double[] GameThread = new double[frames], BareThread = new double[frames];
+        public long Allocated, Draws, Triangles, Vertices;
+
+        /// <summary>Forgets what the warm-up counted.</summary>
+        public void StartCounting() => Allocated = Draws = Triangles = Vertices = 0;
+
+        /// <summary>Runs one pair, keeping its figures at <paramref name="slot"/>; returns the game frame's wall time.</summary>
+        public double Run(int slot)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            double cpu = ProcessCpu.Ms(), thread = ProcessCpu.ThreadMs();
+            Game[slot] = GameFrame(window, runtime, draw);
+            GameCpu[slot] = ProcessCpu.Ms() - cpu;
+            GameThread[slot] = ProcessCpu.ThreadMs() - thread;
+            Allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            Draws += recording.Count;
+            Triangles += recording.Triangles();
+            Vertices += recording.Vertices();
+            cpu = ProcessCpu.Ms();
+            thread = ProcessCpu.ThreadMs();
+            long start = Stopwatch.GetTimestamp();
+            bare.DrawFrame(recording);
+            Bare[slot] = Samples.Ms(start, Stopwatch.GetTimestamp());
+            BareCpu[slot] = ProcessCpu.Ms() - cpu;
+            BareThread[slot] = ProcessCpu.ThreadMs() - thread;
+            return Game[slot];
+        }
     }
 
     /// <summary>One frame as the game's window loop runs it; returns its wall time in milliseconds.</summary>
