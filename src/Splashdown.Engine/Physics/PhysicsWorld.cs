@@ -18,9 +18,13 @@ public sealed class PhysicsWorld
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Collider> _movers = new();
-    private HashSet<long> _touching = new();
-    private HashSet<long> _touchingNext = new();
-    private readonly List<Component> _deliverSnapshot = new();
+    // Room for the pairs a ride has touching at once, so a crowded moment does not grow them in play.
+    private const int ExpectedTouchingPairs = 64;
+    private HashSet<long> _touching = new(ExpectedTouchingPairs);
+    private HashSet<long> _touchingNext = new(ExpectedTouchingPairs);
+    // Room for the components of any object of a ride, so the first trigger of one with many
+    // components does not grow the list in play.
+    private readonly List<Component> _deliverSnapshot = new(32);
 
     internal PhysicsWorld(Runtime runtime) => _runtime = runtime;
 

@@ -106,4 +106,37 @@ public class PlayAllocationTests
         t.RunFrames(60, 1f / 30f);
         Assert.Equal(1, rider.Calls);
     }
+
+    [Fact]
+    public void The_first_trigger_of_an_object_with_many_components_allocates_nothing()
+    {
+        using var t = new TestRuntime();
+        SceneObject rider = null!;
+        Touches touches = null!;
+        t.LoadScene(() =>
+        {
+            // as many components as the busiest object of a ride carries, and a few more
+            rider = new SceneObject("Rider");
+            rider.AddComponent(new Rigidbody { IsKinematic = true });
+            rider.AddComponent(new SphereCollider { Radius = 0.5f });
+            for (int i = 0; i < 18; i++) rider.AddComponent<Quiet>();
+            touches = rider.AddComponent<Touches>();
+            var coin = new SceneObject("Coin");
+            coin.Transform.Position = new System.Numerics.Vector3(0f, 0f, -3f);
+            coin.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.5f });
+        });
+        t.RunFrames(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rider.Transform.Position = new System.Numerics.Vector3(0f, 0f, -3f);
+        t.RunFrames(1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, touches.Count);
+    }
+
+    private sealed class Touches : Behaviour
+    {
+        public int Count;
+        public override void OnTriggerEnter(Collider other) => Count++;
+    }
 }
