@@ -139,6 +139,7 @@ internal sealed class GameRenderer : IDisposable
                 programs.AddRange(World.Sky.Programs);
                 ScenePreparer.WarmPrograms(sample, programs);
             }
+            ParticleRenderer.WarmCalls();
             Draw(runtime, width, height, 0f, evenIfHidden: true);
             ScenePreparer.Finish();
         }
