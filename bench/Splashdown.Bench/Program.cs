@@ -1,8 +1,8 @@
 using Splashdown.Bench;
 using Splashdown.Engine.Diagnostics;
 
-// Benchmarks of the game: `dotnet run -c Release --project bench/Splashdown.Bench [-- frame store load startup render race]`.
-string[] all = ["frame", "store", "load", "startup", "render", "race"];
+// Benchmarks of the game: `dotnet run -c Release --project bench/Splashdown.Bench [-- frame store load startup render race firstframes]`.
+string[] all = ["frame", "store", "load", "startup", "render", "race", "firstframes"];
 // the start-up benchmark's yardstick, started by it as a process of its own
 if (args is ["bare-window"]) return BareWindow.Run();
 var names = new List<string>();
@@ -47,6 +47,9 @@ foreach (string name in chosen)
             break;
         case "race":
             RaceBench.Run(table);
+            break;
+        case "firstframes":
+            FirstFramesBench.Run(table, options);
             break;
     }
 }

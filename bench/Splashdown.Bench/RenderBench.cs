@@ -50,19 +50,17 @@ internal static class RenderBench
         using var runtime = BenchRuntime.Create();
         Action draw = () => window.Draw(runtime);
         double slowest = 0;
-        if (scene.BuildIndex == 0)
+        // As in the game: the menu opens, and its first frame is followed by the scene's preparation.
+        runtime.LoadSceneNow(0);
+        double loadFrame = StartFrame(window, runtime, draw);
+        if (scene.BuildIndex != 0)
         {
-            runtime.LoadSceneNow(0);
-        }
-        else
-        {
-            // As in the game: the menu is up and the ride is loaded at the end of a frame.
-            runtime.LoadSceneNow(0);
-            for (int i = 0; i < MenuFrames; i++) GameFrame(window, runtime, draw);
+            // the menu is up and the ride is loaded at the end of a frame
+            for (int i = 1; i < MenuFrames; i++) GameFrame(window, runtime, draw);
             scene.Load(runtime);
+            // the frame at whose end the scene loads (a load may take up to a second)
+            loadFrame = GameFrame(window, runtime, draw);
         }
-        // the frame at whose end the scene loads (a load may take up to a second)
-        double loadFrame = GameFrame(window, runtime, draw);
         double firstFrame = 0;
         // the menu opens under its loading screen (3 s), which hides the world: the menu itself is timed
         int warmUp = scene.BuildIndex == 0 ? MenuWarmUpFrames : WarmUpFrames;
@@ -151,6 +149,18 @@ internal static class RenderBench
         runtime.Frame(FrameTime, draw);
         if (runtime.SceneLoads != loads && BenchOptions.Prepare) window.Prepare(runtime);
         window.Audio.Play(runtime.Audio);
+        return Samples.Ms(start, Stopwatch.GetTimestamp());
+    }
+
+    /// <summary>
+    /// The first frame of the run, and the preparation of the start's scene that follows it, as
+    /// the game's window loop runs them (in milliseconds, together).
+    /// </summary>
+    private static double StartFrame(WindowHost window, Runtime runtime, Action draw)
+    {
+        long start = Stopwatch.GetTimestamp();
+        GameFrame(window, runtime, draw);
+        if (BenchOptions.Prepare) window.Prepare(runtime);
         return Samples.Ms(start, Stopwatch.GetTimestamp());
     }
 
