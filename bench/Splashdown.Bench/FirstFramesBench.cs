@@ -54,7 +54,7 @@ internal static class FirstFramesBench
             return;
         }
         table.Add("first frames, " + name, BenchTable.Ms(ride.First), string.Create(CultureInfo.InvariantCulture,
-            $"load frame {BenchTable.Ms(ride.Load)}, first frame after it {BenchTable.Ms(ride.First)}, slowest of the {RideFrames} ridden after it {BenchTable.Ms(ride.Slowest)}; window thread: first {BenchTable.Ms(ride.FirstThread)}, most of the ridden {BenchTable.Ms(ride.SlowestThread)}"));
+            $"load frame {BenchTable.Ms(ride.Load)}, first frame after it {BenchTable.Ms(ride.First)}, slowest of the {RideFrames} ridden after it {BenchTable.Ms(ride.Slowest)}; window thread: first {BenchTable.Ms(ride.FirstThread)}, most of the ridden {BenchTable.Ms(ride.SlowestThread)}; {ride.Collections} garbage collections from the first frame on"));
     }
 
     /// <summary>`--scene "level N"` rides level N; level 6 (night, lamps) otherwise.</summary>
@@ -65,7 +65,7 @@ internal static class FirstFramesBench
     }
 
     /// <summary>Wall times, and the window thread's own CPU time (steadier on a busy machine: no waiting for other processes).</summary>
-    private sealed record Ride(double Load, double First, double Slowest, double FirstThread, double SlowestThread);
+    private sealed record Ride(double Load, double First, double Slowest, double FirstThread, double SlowestThread, int Collections);
 
     /// <summary>Frames as the game's window loop runs them, with presses queued before a frame as a pointer's would be.</summary>
     private sealed class Frames(WindowHost window, Runtime runtime)
@@ -101,6 +101,7 @@ internal static class FirstFramesBench
                 else if (PressAny(InTheWay) || (next < buttons.Length && Press(buttons[next]) && ++next > 0)) wait = PressGap;
                 double load = Next();
                 if (runtime.SceneLoads == loads) continue;
+                int collections = GC.CollectionCount(0);
                 double first = Next(), firstThread = ThreadMs;
                 new RenderScene("", LevelManager.LevelScene, level).Start(runtime);
                 double slowest = 0, slowestThread = 0;
@@ -109,7 +110,7 @@ internal static class FirstFramesBench
                     slowest = Math.Max(slowest, Next());
                     slowestThread = Math.Max(slowestThread, ThreadMs);
                 }
-                return new Ride(load, first, slowest, firstThread, slowestThread);
+                return new Ride(load, first, slowest, firstThread, slowestThread, GC.CollectionCount(0) - collections);
             }
             return null;
         }
