@@ -5,6 +5,11 @@ namespace Splashdown.Engine.Core;
 /// <summary>
 /// Position, rotation and scale of a scene object, local to its parent. World values are derived
 /// through the parent chain. Forward is -Z, right +X, up +Y (right-handed, Y up).
+/// The world matrix and rotation are kept once worked out, until this transform or one above it
+/// changes or is given another parent: every renderer asks for its matrix every frame, and most
+/// never move. A change marks the transform and everything below it stale. A stale transform's
+/// descendants are stale already (working out a transform works out its parent first), so the
+/// marking stops where it meets one, and moving the rider every frame touches only its own subtree.
 /// </summary>
 public sealed class Transform
 {
@@ -13,6 +18,9 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Transform? _parent;
     private readonly List<Transform> _children = new();
+    private Matrix4x4 _world;
+    private Quaternion _worldRotation;
+    private bool _stale = true;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -22,14 +30,68 @@ public sealed class Transform
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
-    public Quaternion LocalRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            // kept as given even when equal (0 and -0), but only a change makes the world values stale
+            bool changed = value != _localPosition;
+            _localPosition = value;
+            if (changed) MarkStale();
+        }
+    }
+
+    public Quaternion LocalRotation { get => _localRotation; set => SetLocalRotation(Quaternion.Normalize(value)); }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            bool changed = value != _localScale;
+            _localScale = value;
+            if (changed) MarkStale();
+        }
+    }
 
     public Vector3 LocalEulerAngles
     {
         get => Core.EulerAngles.FromQuaternion(_localRotation);
-        set => _localRotation = Core.EulerAngles.ToQuaternion(value);
+        set => SetLocalRotation(Core.EulerAngles.ToQuaternion(value));
+    }
+
+    private void SetLocalRotation(Quaternion value)
+    {
+        bool changed = value != _localRotation;
+        _localRotation = value;
+        if (changed) MarkStale();
+    }
+
+    /// <summary>Forgets the kept world values of this transform and of every one below it.</summary>
+    private void MarkStale()
+    {
+        if (_stale) return;
+        _stale = true;
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkStale();
+    }
+
+    /// <summary>Works out the world matrix and rotation from the parent's, which are worked out first.</summary>
+    private void Refresh()
+    {
+        var parent = _parent;
+        if (parent == null)
+        {
+            _world = LocalMatrix;
+            _worldRotation = _localRotation;
+        }
+        else
+        {
+            if (parent._stale) parent.Refresh();
+            _world = LocalMatrix * parent._world;
+            _worldRotation = Quaternion.Normalize(parent._worldRotation * _localRotation);
+        }
+        _stale = false;
     }
 
     public Vector3 Position
@@ -37,18 +99,23 @@ public sealed class Transform
         get => _parent == null ? _localPosition : Vector3.Transform(_localPosition, _parent.LocalToWorld);
         set
         {
-            if (_parent == null) { _localPosition = value; return; }
+            if (_parent == null) { LocalPosition = value; return; }
             Matrix4x4.Invert(_parent.LocalToWorld, out var inv);
-            _localPosition = Vector3.Transform(value, inv);
+            LocalPosition = Vector3.Transform(value, inv);
         }
     }
 
     public Quaternion Rotation
     {
-        get => _parent == null ? _localRotation : Quaternion.Normalize(_parent.Rotation * _localRotation);
-        set => _localRotation = _parent == null
+        get
+        {
+            if (_parent == null) return _localRotation;
+            if (_stale) Refresh();
+            return _worldRotation;
+        }
+        set => SetLocalRotation(_parent == null
             ? Quaternion.Normalize(value)
-            : Quaternion.Normalize(Quaternion.Inverse(_parent.Rotation) * value);
+            : Quaternion.Normalize(Quaternion.Inverse(_parent.Rotation) * value));
     }
 
     public Vector3 EulerAngles
@@ -69,7 +136,14 @@ public sealed class Transform
         Matrix4x4.CreateTranslation(_localPosition);
 
     /// <summary>Row-vector convention: world = local * parent's world.</summary>
-    public Matrix4x4 LocalToWorld => _parent == null ? LocalMatrix : LocalMatrix * _parent.LocalToWorld;
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (_stale) Refresh();
+            return _world;
+        }
+    }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
@@ -90,7 +164,7 @@ public sealed class Transform
 
     /// <summary>Rotates by Euler degrees about the object's own axes.</summary>
     public void Rotate(Vector3 eulerDegrees) =>
-        _localRotation = Quaternion.Normalize(_localRotation * Core.EulerAngles.ToQuaternion(eulerDegrees));
+        SetLocalRotation(Quaternion.Normalize(_localRotation * Core.EulerAngles.ToQuaternion(eulerDegrees)));
 
     public void LookAt(Vector3 target, Vector3 worldUp)
     {
@@ -125,15 +199,13 @@ public sealed class Transform
         var pos = Position;
         var rot = Rotation;
         var scale = LossyScale;
-        _parent?._children.RemoveSame(this);
-        _parent = parent;
-        parent?._children.Add(this);
+        Reattach(parent);
         if (worldPositionStays)
         {
             Position = pos;
             Rotation = rot;
             var ps = parent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
+            LocalScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
         }
         SceneObject.OnParentChanged();
     }
@@ -148,10 +220,13 @@ public sealed class Transform
     }
 
     /// <summary>Unhooks without any activation bookkeeping (used while destroying).</summary>
-    internal void SetParentSilently(Transform? parent)
+    internal void SetParentSilently(Transform? parent) => Reattach(parent);
+
+    private void Reattach(Transform? parent)
     {
         _parent?._children.RemoveSame(this);
         _parent = parent;
         parent?._children.Add(this);
+        MarkStale();
     }
 }
