@@ -77,6 +77,25 @@ public class AdsManagerBannerTests
     }
 
     [Fact]
+    public void A_retry_after_the_runs_first_is_started_and_waits_on_the_main_thread_without_allocating()
+    {
+        using var bed = new AdsTestBed();
+        bed.Start();
+        // the run's first retry makes what every later one reuses (a step routine, the delayed call)
+        ScriptedThread.Run(() => bed.Ads.AdMob.Banner!.FailLoad("x"));
+        bed.RunSeconds(5.2f);
+        Assert.Equal(2, bed.Ads.AdMob.Banners.Length);
+
+        ScriptedThread.Run(() => bed.Ads.AdMob.Banner!.FailLoad("x"));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bed.RunSeconds(4.9f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, bed.Ads.AdMob.Banners.Length);
+        bed.RunSeconds(0.3f);
+        Assert.Equal(3, bed.Ads.AdMob.Banners.Length);
+    }
+
+    [Fact]
     public void The_retry_waits_in_game_time()
     {
         using var bed = new AdsTestBed();

@@ -15,6 +15,14 @@ public sealed partial class adsManager
 
     public void hideBanner() => myBannerView?.Hide();
 
+    // The handlers' delegates, made at the first subscription and kept: each banner made anew
+    // after a failed load subscribes them again, which may be in the middle of a ride.
+    private Action? _handleOnAdLoadedHandler;
+    private Action<string>? _handleOnAdFailedToLoadHandler;
+    private Action? _handleOnAdOpenedHandler;
+    private Action? _handleOnAdClosedHandler;
+    private Action? _handleOnAdLeavingApplicationHandler;
+
     /// <summary>Replaces the standard banner by a new, hidden one and asks it for an ad.</summary>
     public void LoadBannerView()
     {
@@ -22,11 +30,11 @@ public sealed partial class adsManager
         myBannerView?.Destroy();
         var banner = _networks.AdMob.CreateBanner(BannerId, AdSize.Banner, BannerPosition);
         myBannerView = banner;
-        banner.OnAdLoaded += HandleOnAdLoaded;
-        banner.OnAdFailedToLoad += HandleOnAdFailedToLoad;
-        banner.OnAdOpening += HandleOnAdOpened;
-        banner.OnAdClosed += HandleOnAdClosed;
-        banner.OnAdLeavingApplication += HandleOnAdLeavingApplication;
+        banner.OnAdLoaded += _handleOnAdLoadedHandler ??= HandleOnAdLoaded;
+        banner.OnAdFailedToLoad += _handleOnAdFailedToLoadHandler ??= HandleOnAdFailedToLoad;
+        banner.OnAdOpening += _handleOnAdOpenedHandler ??= HandleOnAdOpened;
+        banner.OnAdClosed += _handleOnAdClosedHandler ??= HandleOnAdClosed;
+        banner.OnAdLeavingApplication += _handleOnAdLeavingApplicationHandler ??= HandleOnAdLeavingApplication;
         banner.LoadAd();
         banner.Hide();
     }

@@ -100,6 +100,15 @@ public sealed partial class adsManager
         else InitVideoNetwork();
     }
 
+    // The handlers' delegates, made at the first subscription and kept: each interstitial made
+    // anew after a failed load subscribes them again, which may be in the middle of a ride.
+    private Action? _fbInterstitialLoadedHandler;
+    private Action<string>? _fbInterstitialFailedHandler;
+    private Action? _fbInterstitialImpressionHandler;
+    private Action? _fbInterstitialClickedHandler;
+    private Action? _fbInterstitialClosedHandler;
+    private Action? _fbInterstitialActivityDestroyedHandler;
+
     /// <summary>A new Audience Network interstitial; the previous object is dropped as it is.</summary>
     public void LoadFBInterstitial()
     {
@@ -107,12 +116,12 @@ public sealed partial class adsManager
         var ad = _networks.AudienceNetwork.CreateInterstitial(FBInterstitial_PlacementId);
         interstitialAdFB = ad;
         ad.Register(SceneObject);
-        ad.InterstitialAdDidLoad += FBInterstitialLoaded;
-        ad.InterstitialAdDidFailWithError += FBInterstitialFailed;
-        ad.InterstitialAdWillLogImpression += FBInterstitialImpression;
-        ad.InterstitialAdDidClick += FBInterstitialClicked;
-        ad.InterstitialAdDidClose += FBInterstitialClosed;
-        ad.InterstitialAdActivityDestroyed += FBInterstitialActivityDestroyed;
+        ad.InterstitialAdDidLoad += _fbInterstitialLoadedHandler ??= FBInterstitialLoaded;
+        ad.InterstitialAdDidFailWithError += _fbInterstitialFailedHandler ??= FBInterstitialFailed;
+        ad.InterstitialAdWillLogImpression += _fbInterstitialImpressionHandler ??= FBInterstitialImpression;
+        ad.InterstitialAdDidClick += _fbInterstitialClickedHandler ??= FBInterstitialClicked;
+        ad.InterstitialAdDidClose += _fbInterstitialClosedHandler ??= FBInterstitialClosed;
+        ad.InterstitialAdActivityDestroyed += _fbInterstitialActivityDestroyedHandler ??= FBInterstitialActivityDestroyed;
         ad.LoadAd();
     }
 

@@ -22,6 +22,16 @@ public sealed partial class adsManager
         ironSource.RewardedVideoAdShowFailed += RewardedVideoAdShowFailedEvent;
     }
 
+    // The handlers' delegates, made at the first subscription and kept: each initialisation
+    // repeated after a failed load subscribes them again, which may be in the middle of a ride.
+    private Action? _interstitialAdReadyEventHandler;
+    private Action<string>? _interstitialAdLoadFailedEventHandler;
+    private Action? _interstitialAdShowSucceededEventHandler;
+    private Action<string>? _interstitialAdShowFailedEventHandler;
+    private Action? _interstitialAdClickedEventHandler;
+    private Action? _interstitialAdOpenedEventHandler;
+    private Action? _interstitialAdClosedEventHandler;
+
     // Each run subscribes the handlers once more, so after a retry one load failure retries twice;
     // the retries meet in one frame and cancel each other down to a single initialisation.
     private void initializeISInterstitail()
@@ -29,13 +39,13 @@ public sealed partial class adsManager
         if (_networks == null) return;
         var ironSource = _networks.IronSource;
         ironSource.Init(IronsouceId, IronSourceAdUnit.Interstitial);
-        ironSource.InterstitialAdReady += InterstitialAdReadyEvent;
-        ironSource.InterstitialAdLoadFailed += InterstitialAdLoadFailedEvent;
-        ironSource.InterstitialAdShowSucceeded += InterstitialAdShowSucceededEvent;
-        ironSource.InterstitialAdShowFailed += InterstitialAdShowFailedEvent;
-        ironSource.InterstitialAdClicked += InterstitialAdClickedEvent;
-        ironSource.InterstitialAdOpened += InterstitialAdOpenedEvent;
-        ironSource.InterstitialAdClosed += InterstitialAdClosedEvent;
+        ironSource.InterstitialAdReady += _interstitialAdReadyEventHandler ??= InterstitialAdReadyEvent;
+        ironSource.InterstitialAdLoadFailed += _interstitialAdLoadFailedEventHandler ??= InterstitialAdLoadFailedEvent;
+        ironSource.InterstitialAdShowSucceeded += _interstitialAdShowSucceededEventHandler ??= InterstitialAdShowSucceededEvent;
+        ironSource.InterstitialAdShowFailed += _interstitialAdShowFailedEventHandler ??= InterstitialAdShowFailedEvent;
+        ironSource.InterstitialAdClicked += _interstitialAdClickedEventHandler ??= InterstitialAdClickedEvent;
+        ironSource.InterstitialAdOpened += _interstitialAdOpenedEventHandler ??= InterstitialAdOpenedEvent;
+        ironSource.InterstitialAdClosed += _interstitialAdClosedEventHandler ??= InterstitialAdClosedEvent;
     }
 
     private void RewardedVideoAdOpenedEvent() => Log.Info("Iron source video opened");

@@ -52,6 +52,17 @@ public sealed partial class adsManager
         isLoaded = false;
     }
 
+    // The handlers' delegates, made at the first subscription and kept: each new rewarded video
+    // (after a close or a failed load) subscribes them again, which may be in the middle of a ride.
+    private Action? _fbRewardedLoadedHandler;
+    private Action<string>? _fbRewardedFailedHandler;
+    private Action? _fbRewardedImpressionHandler;
+    private Action? _fbRewardedClickedHandler;
+    private Action? _fbRewardedValidatedHandler;
+    private Action? _fbRewardedNotValidatedHandler;
+    private Action? _fbRewardedClosedHandler;
+    private Action? _fbRewardedActivityDestroyedHandler;
+
     /// <summary>A new Audience Network rewarded video, loading at once.</summary>
     public void LoadFBRewardedVideo()
     {
@@ -59,14 +70,14 @@ public sealed partial class adsManager
         var ad = _networks.AudienceNetwork.CreateRewardedVideo(FBRewarded_PlacementId);
         rewardedVideoAdFB = ad;
         ad.Register(SceneObject);
-        ad.RewardedVideoAdDidLoad += FBRewardedLoaded;
-        ad.RewardedVideoAdDidFailWithError += FBRewardedFailed;
-        ad.RewardedVideoAdWillLogImpression += FBRewardedImpression;
-        ad.RewardedVideoAdDidClick += FBRewardedClicked;
-        ad.RewardedVideoAdDidSucceed += FBRewardedValidated;
-        ad.RewardedVideoAdDidFail += FBRewardedNotValidated;
-        ad.RewardedVideoAdDidClose += FBRewardedClosed;
-        ad.RewardedVideoAdActivityDestroyed += FBRewardedActivityDestroyed;
+        ad.RewardedVideoAdDidLoad += _fbRewardedLoadedHandler ??= FBRewardedLoaded;
+        ad.RewardedVideoAdDidFailWithError += _fbRewardedFailedHandler ??= FBRewardedFailed;
+        ad.RewardedVideoAdWillLogImpression += _fbRewardedImpressionHandler ??= FBRewardedImpression;
+        ad.RewardedVideoAdDidClick += _fbRewardedClickedHandler ??= FBRewardedClicked;
+        ad.RewardedVideoAdDidSucceed += _fbRewardedValidatedHandler ??= FBRewardedValidated;
+        ad.RewardedVideoAdDidFail += _fbRewardedNotValidatedHandler ??= FBRewardedNotValidated;
+        ad.RewardedVideoAdDidClose += _fbRewardedClosedHandler ??= FBRewardedClosed;
+        ad.RewardedVideoAdActivityDestroyed += _fbRewardedActivityDestroyedHandler ??= FBRewardedActivityDestroyed;
         ad.LoadAd();
     }
 

@@ -69,6 +69,7 @@ public sealed partial class adsManager : Behaviour
         {
             _instance = this;
             SceneObject.DontDestroyOnLoad();
+            PrepareRetries();
         }
         else if (_instance != this)
         {
@@ -120,12 +121,57 @@ public sealed partial class adsManager : Behaviour
     }
 
     // Safe from any thread: the retry starts on the main thread when the queue is next drained.
-    private void HandRetryToMainThread(string request) =>
+    private void HandRetryToMainThread(string request)
+    {
+        if (_retries != null && _retries.TryGetValue(request, out var retry))
+        {
+            MainThreadQueue.Enqueue(retry.HandOver);
+            return;
+        }
         MainThreadQueue.Enqueue(() =>
         {
             if (IsDestroyed) return;
             StartRoutine(callRelevantRequest(request));
         });
+    }
+
+    /// <summary>
+    /// The retry routine of one request, made once: a load may fail in the middle of a ride, and
+    /// its retry then allocates nothing. It runs as <see cref="callRelevantRequest"/> does: a wait
+    /// of <see cref="RetrySeconds"/>, then the cancel, the call and the debug line.
+    /// </summary>
+    private sealed class Retry
+    {
+        public Retry(adsManager owner, string request)
+        {
+            string line = "calling " + request;
+            var steps = new RoutineSteps().Wait(RetrySeconds).Then(() =>
+            {
+                owner.CancelInvoke(request);
+                owner.Invoke(request, 0f);
+                if (owner.isDebugLog) Log.Info(line);
+            });
+            HandOver = () =>
+            {
+                if (owner.IsDestroyed) return;
+                owner.StartSteps(steps);
+            };
+        }
+
+        public Action HandOver { get; }
+    }
+
+    // Made before any network starts, and only read after that, from any thread.
+    private Dictionary<string, Retry>? _retries;
+
+    private void PrepareRetries()
+    {
+        string[] requests = [nameof(LoadBannerView), nameof(LoadFBInterstitial), nameof(LoadFBRewardedVideo), nameof(initializeISInterstitail)];
+        var retries = new Dictionary<string, Retry>(requests.Length);
+        foreach (var request in requests) retries[request] = new Retry(this, request);
+        PrepareInvoke(requests);
+        _retries = retries;
+    }
 
     public static void ResetStatics()
     {
