@@ -25,6 +25,11 @@ public sealed class Scheduler
     // Room for what a ride keeps pending at once, so its first drink or hit does not grow the lists.
     private const int ExpectedPending = 32;
 
+    // Made with the type, not by the first delayed call of a run (a lambda's delegate is made where
+    // it is first used, and that first due call may come in the middle of a ride).
+    private static readonly Comparison<PendingCall> s_dueFirst =
+        static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order);
+
     private readonly Runtime _runtime;
     private readonly List<PendingCall> _calls = new(ExpectedPending);
     private readonly List<PendingCall> _dueCalls = new(ExpectedPending);
@@ -185,7 +190,7 @@ public sealed class Scheduler
             if (_dueCalls.Count > 0)
             {
                 RemoveDue(now);
-                _dueCalls.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
+                _dueCalls.Sort(s_dueFirst);
                 foreach (var c in _dueCalls)
                 {
                     if (c.Owner.IsDestroyed) continue;
