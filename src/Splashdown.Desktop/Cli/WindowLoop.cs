@@ -66,14 +66,17 @@ internal sealed class WindowLoop
             error = e.Message;
         }
         StartupTimeline.WindowOpen();
-        // the player sees the menu's loading screen now, not once the game behind it is built
-        if (window != null && picture?.Wait() is { } shown)
-        {
-            window.DrawInterface(shown);
-            StartupTimeline.FirstFrameDrawn();
-        }
         WindowGame? game;
-        try { game = finishStart(); }
+        try
+        {
+            // the player sees the menu's loading screen now, not once the game behind it is built
+            if (window != null && picture?.Wait() is { } shown)
+            {
+                window.DrawInterface(shown);
+                StartupTimeline.FirstFrameDrawn();
+            }
+            game = finishStart();
+        }
         catch
         {
             window?.Dispose();
