@@ -14,6 +14,11 @@ internal readonly struct FrameLighting
     public Vector2 FogRange { get; init; }
     public Vector3 Lamp { get; init; }
 
+    /// <summary>Whether every value is the same as <paramref name="other"/>'s.</summary>
+    public bool SameAs(in FrameLighting other) =>
+        ToSun == other.ToSun && Sun == other.Sun && Ambient == other.Ambient && Rim == other.Rim
+        && Fog == other.Fog && FogRange == other.FogRange && Lamp == other.Lamp;
+
     /// <summary>The scene's lighting, or a plain sunny day when the scene has none.</summary>
     /// <param name="drawDistance">the quality's share of the scene's fog distances (1 draws all of it)</param>
     public static FrameLighting From(SceneLighting? look, float drawDistance = 1f)

@@ -81,14 +81,15 @@ internal sealed class LampBake
     }
 
     /// <summary>
-    /// The lamps' light at one point, as <see cref="Fill"/> sums it for a vertex there: the
-    /// fall-weighted way toward every lamp within reach (<paramref name="toward"/>) and their summed
-    /// fall (<paramref name="fall"/>). A small moving mesh is lit by these at its centre, once a draw.
+    /// The lamps' light at one point, for a small moving mesh centred there that is lit once a draw:
+    /// the two lamps that reach it most, each as its way (unit) and fall, and the summed fall of every
+    /// lamp within reach (as <see cref="Fill"/> sums it). Two suffice along a slide, whose lamps stand
+    /// at least 10 apart: between two lamps on either rim the light comes from both sides, which one
+    /// summed way would cancel out, and the next lamps reach less than a sixth as much.
     /// </summary>
-    public static void SumAt(Vector3 point, ReadOnlySpan<Vector3> lamps, out Vector3 toward, out float fall)
+    public static void StrongestAt(Vector3 point, ReadOnlySpan<Vector3> lamps, out DrawLamps into)
     {
-        toward = Vector3.Zero;
-        fall = 0f;
+        into = default;
         foreach (var lamp in lamps)
         {
             var d = lamp - point;
@@ -96,9 +97,23 @@ internal sealed class LampBake
             if (d2 >= Reach * Reach) continue;
             float distance = MathF.Sqrt(MathF.Max(d2, 0.0001f));
             float f = Fall(d2, distance);
-            toward += d * (f / distance);
-            fall += f;
+            into.FallAll += f;
+            var way = d * (1f / distance);
+            if (f > into.FallA)
+            {
+                (into.WayB, into.FallB) = (into.WayA, into.FallA);
+                (into.WayA, into.FallA) = (way, f);
+            }
+            else if (f > into.FallB) (into.WayB, into.FallB) = (way, f);
         }
+    }
+
+    /// <summary>Whether any lamp reaches <paramref name="point"/>.</summary>
+    public static bool Reaches(Vector3 point, ReadOnlySpan<Vector3> lamps)
+    {
+        foreach (var lamp in lamps)
+            if (Vector3.DistanceSquared(lamp, point) < Reach * Reach) return true;
+        return false;
     }
 
     /// <summary>A lamp's light at this distance (squared and plain), faded out toward the reach.</summary>
@@ -114,4 +129,14 @@ internal sealed class LampBake
         float t = (Reach - distance) / (Reach - FadeFrom);
         return t * t * (3f - 2f * t);
     }
+}
+
+/// <summary>
+/// The lamps' light at a small moving mesh (<see cref="LampBake.StrongestAt"/>): the two lamps that
+/// reach it most (way and fall; a fall of 0 where there is none) and the summed fall of all in reach.
+/// </summary>
+internal struct DrawLamps
+{
+    public Vector3 WayA, WayB;
+    public float FallA, FallB, FallAll;
 }

@@ -8,7 +8,7 @@ namespace Splashdown.Desktop.Rendering;
 /// takes, set on the program by <see cref="LitShaders.Apply"/> just before it draws.
 /// </summary>
 internal readonly struct LitDraw(LitProgram? program, GpuMesh mesh, bool inWorld = false, int lampMask = -1,
-    Vector3 toward = default, float fall = 0f)
+    Vector3 center = default)
 {
     /// <summary>Null for an unlit mesh, which draws with the unlit program and no lamps.</summary>
     public LitProgram? Program { get; } = program;
@@ -16,7 +16,6 @@ internal readonly struct LitDraw(LitProgram? program, GpuMesh mesh, bool inWorld
     public bool InWorld { get; } = inWorld;
     /// <summary>Bits of the frame's nearest lamps that light it live; -1 when it takes none that way.</summary>
     public int LampMask { get; } = lampMask;
-    /// <summary>For the per-draw program: the fall-weighted way toward the lamps at its centre, and their summed fall.</summary>
-    public Vector3 Toward { get; } = toward;
-    public float Fall { get; } = fall;
+    /// <summary>For the per-draw program: the mesh's centre in the world, where its lamps' light is summed.</summary>
+    public Vector3 Center { get; } = center;
 }

@@ -17,8 +17,12 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int _drawLampDir, _drawLampDiffuse, _drawLampFlat, _drawLampReach;
     private float _lastEmission = float.NaN, _lastGloss = float.NaN;
     private Vector3 _frameBase, _frameSun, _frameLamp;
+    private FrameLighting _frame;
+    private bool _hasFrame;
     private int _lastLampMask = -1;
     private readonly Vector3[] _lampScratch = new Vector3[ShaderSources.MaxLamps];
+    private readonly Vector3[] _drawWays = new Vector3[2];
+    private readonly Vector3[] _drawDiffuse = new Vector3[2];
 
     public LitProgram(string name, bool water, LampLight lamps)
     {
@@ -54,16 +58,24 @@ internal sealed unsafe class LitProgram : IDisposable
     public Shader Shader { get; }
     public bool IsCustom { get; }
 
+    /// <summary>
+    /// This frame's light and eye. A level's light stays the same from frame to frame, so only the
+    /// eye (and the water's clock) is sent again then: each value sent is a call into the driver on
+    /// the drawing thread, for every program, every frame.
+    /// </summary>
     public void SetFrame(in FrameLighting frame, Vector3 viewPosition, float time)
     {
         Set(_viewPos, viewPosition);
+        Set(_time, time);
+        if (_hasFrame && frame.SameAs(_frame)) return;
+        _frame = frame;
+        _hasFrame = true;
         Set(_sunDir, frame.ToSun);
         Set(_sunColor, frame.Sun);
         Set(_ambient, frame.Ambient);
         Set(_rim, frame.Rim);
         Set(_fogColor, frame.Fog);
         Raylib.SetShaderValue(Shader, _fogRange, frame.FogRange, ShaderUniformDataType.Vec2);
-        Set(_time, time);
         Set(_lampColor, frame.Lamp);
         // the plain program's hemisphere light: 0.6 * (0.75 + 0.25 * n.y) of the ambient, and 0.06 more
         _frameBase = frame.Ambient * 0.45f + new Vector3(0.06f);
@@ -96,16 +108,22 @@ internal sealed unsafe class LitProgram : IDisposable
     }
 
     /// <summary>
-    /// The lamps' light at this draw's centre (<see cref="LampBake.SumAt"/>: the fall-weighted way
-    /// toward them, not zero, and their summed fall), for the program that takes it once a draw.
+    /// The lamps' light at this draw's centre, for the program that takes it once a draw: the two
+    /// lamps that reach it most, each lighting it from its way, and the soft share of all of them.
+    /// The rest of the lamps' light, faint and from all round, is spread evenly over the mesh: a
+    /// quarter of a face turned square to it, as much as over every way a face can turn.
     /// </summary>
-    public void SetDrawLamp(Vector3 toward, float fall)
+    public void SetDrawLamps(in DrawLamps lamps)
     {
-        float reach = toward.Length();
-        Set(_drawLampDir, reach > 1e-6f ? toward / reach : Vector3.UnitY);
-        Set(_drawLampDiffuse, _frameLamp * (0.6f * reach));
-        Set(_drawLampFlat, _frameLamp * (0.12f * fall));
-        Set(_drawLampReach, reach);
+        _drawWays[0] = lamps.WayA;
+        _drawWays[1] = lamps.WayB;
+        _drawDiffuse[0] = _frameLamp * (0.6f * lamps.FallA);
+        _drawDiffuse[1] = _frameLamp * (0.6f * lamps.FallB);
+        float rest = MathF.Max(lamps.FallAll - lamps.FallA - lamps.FallB, 0f);
+        fixed (Vector3* ways = _drawWays) Raylib.SetShaderValueV(Shader, _drawLampDir, ways, ShaderUniformDataType.Vec3, 2);
+        fixed (Vector3* diffuse = _drawDiffuse) Raylib.SetShaderValueV(Shader, _drawLampDiffuse, diffuse, ShaderUniformDataType.Vec3, 2);
+        Raylib.SetShaderValue(Shader, _drawLampReach, new Vector2(lamps.FallA, lamps.FallB), ShaderUniformDataType.Vec2);
+        Set(_drawLampFlat, _frameLamp * (0.12f * lamps.FallAll + 0.6f * 0.25f * rest));
     }
 
     public void SetDraw(float emission, float gloss)

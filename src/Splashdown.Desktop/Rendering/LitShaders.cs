@@ -89,9 +89,8 @@ internal sealed class LitShaders : IDisposable
             if (how == LampDraw.Unreached) return new LitDraw(water ? _water : _plain, gpu);
             if (!water && radius <= PerDrawRadius)
             {
-                LampBake.SumAt(center, CollectionsMarshal.AsSpan(_allLamps), out var toward, out float fall);
-                if (fall <= 0f) return new LitDraw(_plain, gpu);
-                return new LitDraw(_plainDrawLamp, gpu, toward: toward, fall: fall);
+                if (!LampBake.Reaches(center, CollectionsMarshal.AsSpan(_allLamps))) return new LitDraw(_plain, gpu);
+                return new LitDraw(_plainDrawLamp, gpu, center: center);
             }
         }
         if (!_lampsOn) return new LitDraw(water ? _water : _plain, gpu);
@@ -103,7 +102,11 @@ internal sealed class LitShaders : IDisposable
     {
         if (draw.Program == null) return;
         if (draw.LampMask >= 0) draw.Program.SetLamps(draw.LampMask, FrameLamps);
-        else if (draw.Program == _plainDrawLamp) draw.Program.SetDrawLamp(draw.Toward, draw.Fall);
+        else if (draw.Program == _plainDrawLamp)
+        {
+            LampBake.StrongestAt(draw.Center, CollectionsMarshal.AsSpan(_allLamps), out var lamps);
+            draw.Program.SetDrawLamps(lamps);
+        }
     }
 
     /// <summary>Frees the baked copies of renderers that are gone.</summary>

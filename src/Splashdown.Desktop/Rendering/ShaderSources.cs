@@ -48,6 +48,9 @@ internal static class ShaderSources
 
         float shine(float x, float p) { return x / (p - (p - 1.0) * x); }
 
+        // n . normalize(l + v) for unit l and v, from n . l, n . v and l . v: |l + v|^2 = 2 + 2 l . v
+        float halfway(float nl, float nv, float lv) { return max((nl + nv) * inversesqrt(max(2.0 + 2.0 * lv, 1e-8)), 0.0); }
+
         void main()
         {
         #ifdef BAKED
@@ -65,7 +68,8 @@ internal static class ShaderSources
             // wrapped diffuse: soft, toy-like shading with no black side
             float diffuse = clamp((ndl + 0.3) / 1.3, 0.0, 1.0);
             float hemi = 0.75 + 0.25 * n.y;
-            float facing = max(dot(n, v), 0.0);
+            float ndv = dot(n, v);
+            float facing = max(ndv, 0.0);
             // Balanced so a face turned to the sun comes out at about its own colour; a little
             // fill from the eye keeps the faces the chase camera sees bright.
             vec3 light = ambientColor * (0.6 * hemi + 0.15 * facing) + vec3(0.06) + sunColor * (0.48 * diffuse);
@@ -78,14 +82,17 @@ internal static class ShaderSources
                 float d2 = dot(d, d);
                 vec3 l = d * inversesqrt(max(d2, 0.0001));
                 float fall = 1.0 / (1.0 + d2 * 0.1);
-                light += lampColor * ((max(dot(n, l), 0.0) * 0.6 + 0.12) * fall);
-                glow += lampColor * (shine(max(dot(n, normalize(l + v)), 0.0), 30.0) * fall * 0.6);
+                float nl = dot(n, l);
+                light += lampColor * ((max(nl, 0.0) * 0.6 + 0.12) * fall);
+                glow += lampColor * (shine(halfway(nl, ndv, dot(l, v)), 30.0) * fall * 0.6);
             }
         #endif
         #ifdef BAKED
             light += lampColor * vertexTangent.w;
-            float reach = length(vertexTangent.xyz);
-            glow += lampColor * (shine(max(dot(n, normalize(vertexTangent.xyz / max(reach, 0.0001) + v)), 0.0), 30.0) * reach * 0.6);
+            float reach2 = dot(vertexTangent.xyz, vertexTangent.xyz);
+            float invReach = inversesqrt(max(reach2, 1e-8));
+            vec3 toLamps = vertexTangent.xyz * invReach;
+            glow += lampColor * (shine(halfway(dot(n, toLamps), ndv, dot(toLamps, v)), 30.0) * (reach2 * invReach * 0.6));
         #endif
             float clear = 1.0 - smoothstep(fogRange.x, fogRange.y, dist);
             fragBase = vertexColor * colDiffuse;
@@ -161,14 +168,14 @@ internal static class ShaderSources
         // lampColor * gloss * 0.6: the lamps' highlight
         uniform vec3 shineLamp;
         #ifdef DRAWLAMP
-        // the lamps' light at the centre of a small moving mesh, summed once a draw on the CPU as the
-        // bake sums it per vertex: the way toward the lamps (unit), the light of a face turned square
-        // to them (lampColor * 0.6 * their fall-weighted reach), the soft share every face gets
-        // (lampColor * 0.12 * their summed fall) and the reach itself, which scales the highlight
-        uniform vec3 drawLampDir;
-        uniform vec3 drawLampDiffuse;
+        // the lamps' light at the centre of a small moving mesh, worked out once a draw on the CPU:
+        // the two lamps that reach it most, each as its way (unit), the light of a face turned square
+        // to it (lampColor * 0.6 * its fall) and its fall (which scales its highlight); and the soft
+        // share every face gets, of all the lamps in reach
+        uniform vec3 drawLampDir[2];
+        uniform vec3 drawLampDiffuse[2];
+        uniform vec2 drawLampReach;
         uniform vec3 drawLampFlat;
-        uniform float drawLampReach;
         #endif
         out vec4 fragColor;
         out float fragDistance;
@@ -220,9 +227,11 @@ internal static class ShaderSources
             spec += shineLamp * (shine(halfway(dot(n, toLamps), ndv, dot(toLamps, v)), 30.0) * reach);
         #endif
         #ifdef DRAWLAMP
-            float nlDraw = dot(n, drawLampDir);
-            light += drawLampDiffuse * max(nlDraw, 0.0) + drawLampFlat;
-            spec += shineLamp * (shine(halfway(nlDraw, ndv, dot(drawLampDir, v)), 30.0) * drawLampReach);
+            float nlA = dot(n, drawLampDir[0]);
+            float nlB = dot(n, drawLampDir[1]);
+            light += drawLampDiffuse[0] * max(nlA, 0.0) + drawLampDiffuse[1] * max(nlB, 0.0) + drawLampFlat;
+            spec += shineLamp * (shine(halfway(nlA, ndv, dot(drawLampDir[0], v)), 30.0) * drawLampReach.x
+                + shine(halfway(nlB, ndv, dot(drawLampDir[1], v)), 30.0) * drawLampReach.y);
         #endif
             float rim = 1.0 - facing;
             fragColor = vec4(albedo * light + spec + rimColor * (rim * rim * rim), base.a);

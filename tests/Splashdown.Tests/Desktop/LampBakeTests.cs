@@ -47,12 +47,13 @@ public class LampBakeTests
         Assert.True(Vector3.Distance(new Vector3(into[0].X, into[0].Y, into[0].Z), toward) < 1e-4f,
             $"{name}: toward {into[0]}, expected {toward}");
 
-        // summed once at that point, for a small moving mesh centred there: the same way, and with the
-        // face's normal the same diffuse light (these cases have one lamp, or lamps the face sees edge on)
-        LampBake.SumAt(Vector3.Transform(Vector3.Zero, world), lamps, out var drawToward, out float fall);
+        // worked out once at that point, for a small moving mesh centred there: with a lamp or two
+        // (as here) its two strongest lamps are all of them, so their light there is the vertex's
+        LampBake.StrongestAt(Vector3.Transform(Vector3.Zero, world), lamps, out var draw);
+        var drawToward = draw.WayA * draw.FallA + draw.WayB * draw.FallB;
         Assert.True(Vector3.Distance(drawToward, toward) < 1e-4f, $"{name}: toward once a draw {drawToward}, expected {toward}");
-        float reach = drawToward.Length();
-        float drawDiffuse = 0.6f * (reach > 0f ? MathF.Max(Vector3.Dot(worldNormal, drawToward / reach), 0f) * reach : 0f) + 0.12f * fall;
+        float drawDiffuse = 0.6f * (MathF.Max(Vector3.Dot(worldNormal, draw.WayA), 0f) * draw.FallA
+            + MathF.Max(Vector3.Dot(worldNormal, draw.WayB), 0f) * draw.FallB) + 0.12f * draw.FallAll;
         Assert.True(MathF.Abs(drawDiffuse - diffuse) < 1e-4f, $"{name}: diffuse once a draw {drawDiffuse}, expected {diffuse}");
     }
 
@@ -77,5 +78,20 @@ public class LampBakeTests
         }
         Assert.Equal(0f, last);
         Assert.True(biggestStep < 0.002f, $"a step of {biggestStep} in the light as the lamp went");
+    }
+
+    [Fact]
+    public void Once_a_draw_the_two_lamps_that_reach_most_are_kept_and_every_lamp_in_reach_counts_in_the_soft_share()
+    {
+        var lamps = new[] { new Vector3(0, 0, 9), new Vector3(3, 0, 0), new Vector3(0, 40, 0), new Vector3(-5, 0, 0) };
+        LampBake.StrongestAt(Vector3.Zero, lamps, out var draw);
+        Assert.Equal(Vector3.UnitX, draw.WayA);
+        Assert.Equal(-Vector3.UnitX, draw.WayB);
+        Assert.Equal(Fall(3), draw.FallA, 1e-5f);
+        Assert.Equal(Fall(5), draw.FallB, 1e-5f);
+        // the one past reach is left out
+        Assert.Equal(Fall(3) + Fall(5) + Fall(9), draw.FallAll, 1e-5f);
+        Assert.True(LampBake.Reaches(Vector3.Zero, lamps));
+        Assert.False(LampBake.Reaches(new Vector3(0, 80, 0), lamps));
     }
 }

@@ -46,55 +46,73 @@ public class LampWindowTests
         Assert.True(off <= 4, $"baked {baked} differs from live {live}");
     }
 
-    // A small tile on the floor under the lamp and one standing far off (past every lamp's reach),
-    // each small enough to be lit once a draw while it moves: the near one must draw as its baked
-    // copy does once still (within a few levels), and clearly lit; the far one as with no lamp at all.
+    // A small tile facing the camera between two lamps, one in front of it to the right and one
+    // behind it to the left (their ways cancel out, so light summed into one way would leave it dark
+    // though it faces the front lamp), and one far off, past every lamp's reach; both small enough to
+    // be lit once a draw while they move. The near one must draw as the live lamp loop draws it
+    // (the same tile made larger by a speck hidden behind it, so the loop lights it; within a few
+    // levels), and clearly lit; the far one as with no lamp at all.
     [DisplayFact]
-    public void A_small_moving_mesh_lit_once_a_draw_looks_as_when_baked_and_one_far_from_the_lamps_gets_none()
+    public void A_small_moving_mesh_lit_once_a_draw_looks_as_when_lit_live_and_one_far_from_the_lamps_gets_none()
     {
         using var t = new TestRuntime();
         SceneLighting? lighting = null;
         Splashdown.Engine.Core.Transform[] tiles = [];
-        t.LoadScene(() => (lighting, tiles) = BuildSmallTiles());
+        t.LoadScene(() => (lighting, tiles) = BuildSmallTiles(large: false));
         using var window = WindowHost.TryOpen(new WindowOptions(VSync: false), out string error);
         Assert.True(window != null, error);
 
+        var perDraw = ShotsWhileMoving(t, window, tiles);
+        lighting!.Lamps.Clear();
+        Frame(t, window);
+        var dark = Shots(window, s_betweenLamps, s_farTile);
+        t.LoadScene(() => (lighting, tiles) = BuildSmallTiles(large: true), 1, "Large");
+        var live = ShotsWhileMoving(t, window, tiles);
+
+        Assert.True(perDraw[0].R > dark[0].R + 25, $"the lamps do not light the moving tile: {perDraw[0]} against {dark[0]} without them");
+        Assert.True(Off(perDraw[0], live[0]) <= 4, $"lit once a draw {perDraw[0]}, live {live[0]}");
+        Assert.True(Off(perDraw[1], dark[1]) <= 1, $"the far tile is lit by a lamp past reach: {perDraw[1]} against {dark[1]} without it");
+    }
+
+    /// <summary>The picture at the near and far tiles while they move (nudged by a hair each frame).</summary>
+    private static Color[] ShotsWhileMoving(TestRuntime t, WindowHost window, Splashdown.Engine.Core.Transform[] tiles)
+    {
         for (int i = 0; i < 3; i++)
         {
             foreach (var tile in tiles) tile.LocalPosition = new Vector3(i % 2 * 1e-4f, 0f, 0f);
             Frame(t, window);
         }
-        var moving = Shots(window, s_underLamp, s_farTile);
-        for (int i = 0; i <= BakedLampMeshes.SettleFrames; i++) Frame(t, window);
-        var still = Shots(window, s_underLamp, s_farTile);
-        lighting!.Lamps.Clear();
-        Frame(t, window);
-        var dark = Shots(window, s_underLamp, s_farTile);
-
-        Assert.True(moving[0].R > dark[0].R + 25, $"the lamp does not light the moving tile: {moving[0]} against {dark[0]} without it");
-        Assert.True(Off(moving[0], still[0]) <= 4, $"lit once a draw {moving[0]}, baked {still[0]}");
-        Assert.True(Off(moving[1], dark[1]) <= 1, $"the far tile is lit by a lamp past reach: {moving[1]} against {dark[1]} without it");
-        Assert.True(Off(still[1], dark[1]) <= 1, $"the far tile, still, is lit by a lamp past reach: {still[1]} against {dark[1]}");
+        return Shots(window, s_betweenLamps, s_farTile);
     }
 
-    // the middle of the standing far tile: 0.5 up and 40 ahead of the camera
-    private static readonly (int X, int Y) s_farTile = (640, (int)MathF.Round(360f - 0.5f / 40f / MathF.Tan(MathF.PI / 6f) * 360f));
+    // the middle of the standing near tile, 0.5 below and 5 ahead of the camera, and of the far
+    // tile, 0.5 up, 12 to the right and 40 ahead
+    private static readonly (int X, int Y) s_betweenLamps = (640, (int)MathF.Round(360f + 0.5f / 5f / MathF.Tan(MathF.PI / 6f) * 360f));
+    private static readonly (int X, int Y) s_farTile = ((int)MathF.Round(640f + 12f / 40f / MathF.Tan(MathF.PI / 6f) * 360f),
+        (int)MathF.Round(360f - 0.5f / 40f / MathF.Tan(MathF.PI / 6f) * 360f));
 
     private static int Off(Color a, Color b) => Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
 
-    private static (SceneLighting, Splashdown.Engine.Core.Transform[]) BuildSmallTiles()
+    /// <param name="large">the near tile with a speck hidden 10 behind it, which makes it too large to be lit once a draw</param>
+    private static (SceneLighting, Splashdown.Engine.Core.Transform[]) BuildSmallTiles(bool large)
     {
         var lighting = BuildNight();
+        lighting.Lamps.Clear();
+        lighting.Lamps.Add(new Vector3(1f, -0.5f, -4f));
+        lighting.Lamps.Add(new Vector3(-1f, -0.5f, -6f));
         var grey = new Color32(160, 160, 160);
-        // 2 x 2 unit tiles, so a vertex sits right under the lamp (where the picture is read)
+        // 2 x 2 unit tiles, so a vertex sits at the middle (where the picture is read)
         var near = new MeshBuilder();
         for (int x = -1; x < 1; x++)
-            for (int z = -6; z < -4; z++)
-                near.AddFlatQuadFacing(new Vector3(x, -1.5f, z), new Vector3(x, -1.5f, z + 1), new Vector3(x + 1, -1.5f, z + 1),
-                    new Vector3(x + 1, -1.5f, z), grey, Vector3.UnitY);
+            for (int y = -2; y < 0; y++)
+                near.AddFlatQuadFacing(new Vector3(x, y + 0.5f, -5), new Vector3(x + 1, y + 0.5f, -5), new Vector3(x + 1, y + 1.5f, -5),
+                    new Vector3(x, y + 1.5f, -5), grey, Vector3.UnitZ);
+        if (large)
+            near.AddFlatQuadFacing(new Vector3(0, -1, -15), new Vector3(0.1f, -1, -15), new Vector3(0.1f, -0.9f, -15),
+                new Vector3(0, -0.9f, -15), grey, Vector3.UnitZ);
         var far = new MeshBuilder();
-        far.AddFlatQuadFacing(new Vector3(-1, -1.5f, -40), new Vector3(1, -1.5f, -40), new Vector3(1, 0.5f, -40),
-            new Vector3(-1, 0.5f, -40), grey, Vector3.UnitZ);
+        far.AddFlatQuadFacing(new Vector3(11, -0.5f, -40), new Vector3(13, -0.5f, -40), new Vector3(13, 1.5f, -40),
+            new Vector3(11, 1.5f, -40), grey, Vector3.UnitZ);
         var a = new SceneObject("NearTile");
         a.AddComponent(new MeshRenderer { Mesh = near.Build("near tile") });
         var b = new SceneObject("FarTile");
