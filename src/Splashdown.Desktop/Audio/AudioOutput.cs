@@ -17,6 +17,8 @@ public sealed unsafe class AudioOutput : IDisposable
     private readonly Dictionary<int, ClipVoices> _clips = new();
     private readonly Dictionary<AudioSource, Sound> _playing = new();
     private readonly Dictionary<AudioSource, LoopVoice> _loops = new();
+    /// <summary>Images of the clips the loaded scene is expected to loop, made in its load (see <see cref="Prepare"/>).</summary>
+    private readonly Dictionary<int, byte[]> _loopImages = new();
     private readonly Action<AudioEvent> _onEvent;
     private float _masterVolume = -1f;
     private AudioSystem? _audio;
@@ -85,6 +87,25 @@ public sealed unsafe class AudioOutput : IDisposable
         }
     }
 
+    /// <summary>
+    /// Call after a frame that loaded a scene: the clips it is expected to loop (a level's tune)
+    /// are turned into the images their streams play from now, within the load, instead of in the
+    /// ride's first frame. What the scene before readied and never played is dropped.
+    /// </summary>
+    public void Prepare(AudioSystem audio)
+    {
+        if (!Available || _disposed) return;
+        _loopImages.Clear();
+        try
+        {
+            foreach (var clip in audio.Expected) _loopImages[clip.Id] = LoopVoice.Image(clip);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Readying the scene's sounds failed: {ex.Message}"); // they are made when first played
+        }
+    }
+
     private static float Approach(float from, float to, float step) =>
         from < to ? Math.Min(from + step, to) : Math.Max(from - step, to);
 
@@ -133,7 +154,7 @@ public sealed unsafe class AudioOutput : IDisposable
     {
         if (!_loops.TryGetValue(source, out var loop))
         {
-            loop = LoopVoice.Load(clip);
+            loop = LoopVoice.Load(clip, _loopImages.Remove(clip.Id, out var image) ? image : null);
             if (loop == null)
             {
                 Log.Warning($"Loop '{clip.Name}' could not be streamed");

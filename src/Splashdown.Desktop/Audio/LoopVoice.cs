@@ -22,9 +22,13 @@ internal sealed unsafe class LoopVoice : IDisposable
     public AudioClip Clip { get; }
     public Music Music { get; }
 
-    public static LoopVoice? Load(AudioClip clip)
+    /// <summary>The WAV image a loop of <paramref name="clip"/> streams from (a tune's takes a few milliseconds to make).</summary>
+    public static byte[] Image(AudioClip clip) => PcmConverter.ToWav(PcmConverter.ToPcm16(clip.Samples), clip.SampleRate);
+
+    /// <param name="image">its <see cref="Image"/> made ahead, or null to make it now</param>
+    public static LoopVoice? Load(AudioClip clip, byte[]? image = null)
     {
-        var bytes = PcmConverter.ToWav(PcmConverter.ToPcm16(clip.Samples), clip.SampleRate);
+        var bytes = image ?? Image(clip);
         void* wav = NativeMemory.Alloc((nuint)bytes.Length);
         bytes.AsSpan().CopyTo(new Span<byte>(wav, bytes.Length));
         Music music;

@@ -154,14 +154,16 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>
-    /// Call after a frame that loaded a new scene: its meshes go to the card and the drawing
-    /// programs are built now, in the load, rather than in the first frame the player sees.
+    /// Call after a frame that loaded a new scene: its meshes go to the card, the drawing programs
+    /// are built and the tune it is about to loop is readied now, in the load, rather than in the
+    /// first frame the player sees.
     /// </summary>
     public void Prepare(Runtime runtime)
     {
         if (_disposed) return;
         BehaviourCode.CompileScene(runtime);
         _renderer.Prepare(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Audio.Prepare(runtime.Audio);
     }
 
     /// <summary>

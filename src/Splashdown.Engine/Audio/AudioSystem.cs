@@ -14,6 +14,22 @@ public sealed class AudioSystem
     private const int PlayedClipsKept = 4096;
     public IReadOnlyList<AudioSource> Sources => _sources;
 
+    private readonly List<AudioClip> _expected = new();
+
+    /// <summary>
+    /// Clips the scene being loaded is about to loop though no source holds them yet (a level's
+    /// tune, chosen while it loads and started by its first frame). A host with a sound card makes
+    /// them ready within the load rather than in that frame; a new scene forgets them.
+    /// </summary>
+    public IReadOnlyList<AudioClip> Expected => _expected;
+
+    public void Expect(AudioClip clip)
+    {
+        if (!_expected.Contains(clip)) _expected.Add(clip);
+    }
+
+    internal void ForgetExpected() => _expected.Clear();
+
     private float _musicVolume = 1f, _effectsVolume = 1f, _playerVolume = 1f;
 
     /// <summary>The player's own master volume, 0..1, heard on top of <see cref="AudioListener.Volume"/>

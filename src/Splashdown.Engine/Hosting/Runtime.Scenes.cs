@@ -49,6 +49,7 @@ public sealed partial class Runtime
         Store.Checkpoint();
         ActiveScene = def;
         SceneLoads++;
+        Audio.ForgetExpected();
         _buildingScene = true;
         try { def.Build(); }
         catch (Exception ex) { ReportFault(null, $"building scene '{def.Name}'", ex); }

@@ -60,6 +60,28 @@ public class RideSoundTests
         Assert.NotEqual(night, snowyNight);
     }
 
+    [Theory]
+    [InlineData(1, 6)]
+    [InlineData(1, 10)]
+    [InlineData(1, 0)] // no level chosen: level 1's tune
+    [InlineData(RaceScene.BuildIndex, 6)]
+    public void The_tune_the_first_frame_starts_is_the_one_the_load_expected_and_the_next_load_forgets_it(int scene, int levelnum)
+    {
+        using var t = new TestRuntime();
+        new ScriptedAdNetworks().Install();
+        mainmenumanager.levelnum = levelnum;
+        GameScenes.Register(t.Runtime);
+        t.Runtime.LoadSceneNow(scene);
+        var expected = t.Runtime.Audio.Expected.ToList();
+        t.RunFrames(1);
+
+        var music = t.Runtime.FindByName("RideSound")!.GetComponent<RideSound>()!.music!;
+        Assert.True(music.IsPlaying && music.Loop);
+        Assert.Equal(new[] { music.Clip }, expected);
+        t.Runtime.LoadSceneNow(0);
+        Assert.Empty(t.Runtime.Audio.Expected);
+    }
+
     [Fact]
     public void In_the_level_the_tune_plays_as_music_and_the_rush_follows_the_pace_then_both_fade_at_the_end()
     {

@@ -27,7 +27,8 @@ public static partial class LevelScene
     /// thing the scene's builder does, so its objects come after the scene's own as they would when
     /// the level manager shows it; the first frame of the ride then only switches it on. Its lamps
     /// are lit now (switching it on lights the same ones), so the window can bake their light
-    /// into the scene's still meshes within the load.
+    /// into the scene's still meshes within the load, and its tune is made and expected, so a sound
+    /// card gets it ready within the load too.
     /// </summary>
     public static void PrepareChosenLevel(LevelSceneContext ctx)
     {
@@ -35,7 +36,7 @@ public static partial class LevelScene
         ctx.Slides[index]?.Build();
         ctx.Slides[index]?.LightLamps();
         var sky = (ctx.LevelData[index] ?? LevelFallback.Level).Sky;
-        Content.Sounds.SoundBank.RideMusic(sky.Time, sky.Weather);
+        Runtime.Current?.Audio.Expect(Content.Sounds.SoundBank.RideMusic(sky.Time, sky.Weather));
     }
 
     /// <summary>Builds the scene and gives back what it made; tests and the wiring steps hold on to it.</summary>
