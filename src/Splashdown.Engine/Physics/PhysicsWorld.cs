@@ -17,7 +17,9 @@ public sealed class PhysicsWorld
     private readonly Runtime _runtime;
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
-    private readonly List<Collider> _movers = new();
+    // Room for every collider a ride moves with a body, so the first of them does not grow it in play.
+    private readonly List<Collider> _movers = new(ExpectedMovers);
+    private const int ExpectedMovers = 32;
     // Room for the pairs a ride has touching at once, so a crowded moment does not grow them in play.
     private const int ExpectedTouchingPairs = 64;
     private HashSet<long> _touching = new(ExpectedTouchingPairs);
@@ -92,7 +94,14 @@ public sealed class PhysicsWorld
         (_touching, _touchingNext) = (_touchingNext, _touching);
     }
 
-    private bool IsMover(Collider c) => _movers.Contains(c);
+    // By identity, in a plain loop: List.Contains would make the default equality comparer for
+    // colliders on its first use, which is the first meeting of two moving colliders in a run.
+    private bool IsMover(Collider c)
+    {
+        for (int i = 0; i < _movers.Count; i++)
+            if (ReferenceEquals(_movers[i], c)) return true;
+        return false;
+    }
 
     private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
