@@ -202,12 +202,15 @@ public sealed partial class Runtime : IDisposable
     }
 
     /// <summary>Replaces the contents of <paramref name="into"/> with every object active in the
-    /// hierarchy that carries the tag, in creation order; allocates nothing once the list has grown.</summary>
+    /// hierarchy that carries the tag, in creation order. The list is given room for the hidden
+    /// ones too, so a list first filled at a scene's start does not grow as they are shown (rows of
+    /// coins switched on along a ride): it allocates nothing then, unless new objects take the tag.</summary>
     public void FindAllWithTag(string tag, List<SceneObject> into)
     {
         into.Clear();
         var group = _tags.Group(tag);
         if (group == null) return;
+        into.EnsureCapacity(group.Count);
         foreach (var o in group)
             if (!o.IsDestroyed && o.ActiveInHierarchy) into.Add(o);
     }

@@ -134,6 +134,41 @@ public class PlayAllocationTests
         Assert.Equal(1, touches.Count);
     }
 
+    [Fact]
+    public void A_tag_list_filled_while_most_are_hidden_does_not_grow_as_they_are_shown()
+    {
+        using var t = new TestRuntime();
+        var coins = new List<SceneObject>();
+        t.LoadScene(() =>
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                var coin = new SceneObject("Coin" + i, tag: "coins");
+                if (i > 0) coin.SetActive(false);
+            }
+        });
+        t.Runtime.FindAllWithTag("coins", coins);
+        Assert.Single(coins);
+        foreach (var o in t.Runtime.Objects) o.SetActive(true);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        t.Runtime.FindAllWithTag("coins", coins);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(40, coins.Count);
+    }
+
+    [Fact]
+    public void Reading_a_levels_best_stars_allocates_nothing()
+    {
+        using var t = new TestRuntime();
+        Splashdown.Game.Progress.Stars.BestStars.Record(3, 2);
+        Splashdown.Game.Progress.Stars.BestStars.Get(3);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int best = Splashdown.Game.Progress.Stars.BestStars.Get(3);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, best);
+    }
+
     private sealed class Touches : Behaviour
     {
         public int Count;

@@ -10,7 +10,17 @@ public static class BestStars
 {
     public const string KeyPrefix = "beststars";
 
-    public static string Key(int level) => KeyPrefix + level;
+    // The park's levels' keys, made once: the level tiles read their best every frame.
+    private static readonly string[] s_keys = MakeKeys(15);
+
+    public static string Key(int level) => level >= 0 && level < s_keys.Length ? s_keys[level] : KeyPrefix + level;
+
+    private static string[] MakeKeys(int levels)
+    {
+        var keys = new string[levels + 1];
+        for (int level = 0; level <= levels; level++) keys[level] = KeyPrefix + level;
+        return keys;
+    }
 
     public static int Get(int level) => Math.Clamp(Prefs.GetInt(Key(level)), 0, StarRules.MaxStars);
 
