@@ -17,6 +17,10 @@ internal sealed class BenchOptions
     /// make ready, as the game did before it prepared scenes in the load (for comparing the two).</summary>
     public static bool Prepare { get; private set; } = true;
 
+    /// <summary>`--ad-fill P`: every simulated ad network fills with chance P (0 to 1), as the game's own
+    /// flag does; by default they fill as a player's do (80%), and each failed load is retried in play.</summary>
+    public static float? AdFill { get; private set; }
+
     /// <summary>`--interface drawn`: the window benchmark draws every interface element afresh each frame
     /// instead of copying the settled ones from the kept picture (for comparing the two).</summary>
     public static bool KeepInterface { get; private set; } = true;
@@ -46,6 +50,10 @@ internal sealed class BenchOptions
                 case "--interface" when value is "kept" or "drawn":
                     KeepInterface = value == "kept";
                     break;
+                case "--ad-fill" when float.TryParse(value, System.Globalization.NumberStyles.Float,
+                    System.Globalization.CultureInfo.InvariantCulture, out float fill) && fill >= 0f && fill <= 1f:
+                    AdFill = fill;
+                    break;
                 case "--scene":
                     options.Scene = value;
                     break;
@@ -53,7 +61,7 @@ internal sealed class BenchOptions
                     options.ShotsFolder = Path.GetFullPath(value);
                     break;
                 default:
-                    error = $"bad option '{arg} {value}' (--frames N, --shots DIR, --scene TEXT, --quality low|medium|high, --prepare yes|no, --interface kept|drawn)";
+                    error = $"bad option '{arg} {value}' (--frames N, --shots DIR, --scene TEXT, --quality low|medium|high, --prepare yes|no, --interface kept|drawn, --ad-fill P)";
                     return null;
             }
         }

@@ -13,6 +13,7 @@ internal static class BenchRuntime
     public static Runtime Create(ISettingsStore? store = null)
     {
         GameStatics.ResetAll();
+        Game.Services.Ads.AdSimulationSettings.FillOverride = BenchOptions.AdFill;
         Game.Progress.Settings.PlayerSettings.Current.Set(Game.Progress.Settings.SettingKeys.Quality, (int)BenchOptions.Quality);
         // a returning player's: the privacy notice was accepted on the first run
         store ??= new MemorySettingsStore();
