@@ -12,14 +12,16 @@ internal sealed class DrawQueue
 {
     /// <summary>Bits of a group key below the group: the entry's place in depth order.</summary>
     private const int PlaceBits = 20;
+    /// <summary>Room for a busy scene's draws (level 15 draws about 170 a frame), so a ride's first frames do not grow the queue.</summary>
+    private const int InitialRoom = 256;
 
-    private MeshRenderer[] _renderers = new MeshRenderer[128];
-    private GpuMesh[] _meshes = new GpuMesh[128];
-    private Matrix4x4[] _worlds = new Matrix4x4[128];
-    private LitDraw[] _draws = new LitDraw[128];
-    private float[] _keys = new float[128];
-    private int[] _groupKeys = new int[128];
-    private int[] _order = new int[128];
+    private MeshRenderer[] _renderers = new MeshRenderer[InitialRoom];
+    private GpuMesh[] _meshes = new GpuMesh[InitialRoom];
+    private Matrix4x4[] _worlds = new Matrix4x4[InitialRoom];
+    private LitDraw[] _draws = new LitDraw[InitialRoom];
+    private float[] _keys = new float[InitialRoom];
+    private int[] _groupKeys = new int[InitialRoom];
+    private int[] _order = new int[InitialRoom];
 
     public int Count { get; private set; }
 
