@@ -62,6 +62,8 @@ internal static class RenderBench
             loadFrame = GameFrame(window, runtime, draw);
         }
         double firstFrame = 0;
+        // the window thread's own time, which a busy machine disturbs far less than the wall clock
+        double firstThread = 0, slowestThread = 0;
         // the menu opens under its loading screen (3 s), which hides the world: the menu itself is timed
         int warmUp = scene.BuildIndex == 0 ? MenuWarmUpFrames : WarmUpFrames;
         var pairs = new FramePairs(window, bare, recording, runtime, draw, options.Frames);
@@ -72,8 +74,9 @@ internal static class RenderBench
             double ms = pairs.Run(0);
             // The steering choice is made once the scene's first frame has put its panel up (and
             // stopped the clock for it); made before, that frame stops the clock again and it stays stopped.
-            if (i == 0) { firstFrame = ms; scene.Start(runtime); }
+            if (i == 0) { firstFrame = ms; firstThread = pairs.GameThread[0]; scene.Start(runtime); }
             slowest = Math.Max(slowest, ms);
+            slowestThread = Math.Max(slowestThread, pairs.GameThread[0]);
         }
         pairs.StartCounting();
 
@@ -85,6 +88,7 @@ internal static class RenderBench
         long allocated = pairs.Allocated;
         long draws = pairs.Draws, triangles = pairs.Triangles, vertices = pairs.Vertices;
         slowest = Math.Max(slowest, Samples.Percentile(game, 1));
+        slowestThread = Math.Max(slowestThread, Samples.Percentile(gameThread, 1));
         if (options.ShotsFolder != null)
         {
             Directory.CreateDirectory(options.ShotsFolder);
@@ -98,6 +102,8 @@ internal static class RenderBench
             $"game {BenchTable.Ms(g)}, bare {BenchTable.Ms(b)}; CPU time game {BenchTable.Ms(gc)}, bare {BenchTable.Ms(bc)} (ratio {gc / Math.Max(1e-9, bc):F2}); window thread game {BenchTable.Ms(gt)}, bare {BenchTable.Ms(bt)}; {draws / frames} draws, {triangles / frames / 1000.0:F1}k triangles, "
             + $"{vertices / (double)Math.Max(1, triangles):F2} vertices a triangle; load frame {BenchTable.Ms(loadFrame)}, first frame after it {BenchTable.Ms(firstFrame)}, slowest game frame after it {BenchTable.Ms(slowest)}; "
             + $"{allocated / (double)frames:F1} B allocated a frame; in '{runtime.ActiveScene?.Name}'");
+        note += string.Create(CultureInfo.InvariantCulture,
+            $"; window thread: first frame after the load {BenchTable.Ms(firstThread)}, slowest after it {BenchTable.Ms(slowestThread)}");
         if (runtime.FaultCount > faults) note += $"; {runtime.FaultCount - faults} faults logged";
         table.Add($"render ratio, {scene.Name}", (g / b).ToString("F2", CultureInfo.InvariantCulture), note);
     }
