@@ -82,7 +82,10 @@ internal static class RenderBench
 
         int frames = options.Frames;
         int faults = runtime.FaultCount;
+        // collections of the whole process (every thread's allocations feed them), bare frames included
+        int gen0Before = GC.CollectionCount(0);
         for (int i = 0; i < frames; i++) pairs.Run(i);
+        int gen0 = GC.CollectionCount(0) - gen0Before;
         var (game, plain, gameCpu, plainCpu, gameThread, plainThread) =
             (pairs.Game, pairs.Bare, pairs.GameCpu, pairs.BareCpu, pairs.GameThread, pairs.BareThread);
         long allocated = pairs.Allocated;
@@ -101,7 +104,7 @@ internal static class RenderBench
         string note = string.Create(CultureInfo.InvariantCulture,
             $"game {BenchTable.Ms(g)}, bare {BenchTable.Ms(b)}; CPU time game {BenchTable.Ms(gc)}, bare {BenchTable.Ms(bc)} (ratio {gc / Math.Max(1e-9, bc):F2}); window thread game {BenchTable.Ms(gt)}, bare {BenchTable.Ms(bt)}; {draws / frames} draws, {triangles / frames / 1000.0:F1}k triangles, "
             + $"{vertices / (double)Math.Max(1, triangles):F2} vertices a triangle; load frame {BenchTable.Ms(loadFrame)}, first frame after it {BenchTable.Ms(firstFrame)}, slowest game frame after it {BenchTable.Ms(slowest)}; "
-            + $"{allocated / (double)frames:F1} B allocated a frame; in '{runtime.ActiveScene?.Name}'");
+            + $"{allocated / (double)frames:F1} B allocated a frame ({allocated} B over the {frames} timed frames, {gen0} gen-0 collections); in '{runtime.ActiveScene?.Name}'");
         note += string.Create(CultureInfo.InvariantCulture,
             $"; window thread: first frame after the load {BenchTable.Ms(firstThread)}, slowest after it {BenchTable.Ms(slowestThread)}");
         if (runtime.FaultCount > faults) note += $"; {runtime.FaultCount - faults} faults logged";
