@@ -14,8 +14,11 @@ public sealed class UiSystem
 
     private readonly Runtime _runtime;
     private readonly List<UiRect> _rects = new();
-    private readonly List<UiRect> _roots = new();
-    private readonly List<UiRect> _drawList = new();
+    // Room for every element a busy screen shows at once, so a panel or banner shown in play (the
+    // first ad of a run comes some seconds in) does not grow the lists a layout fills every frame.
+    private const int ExpectedShown = 256;
+    private readonly List<UiRect> _roots = new(ExpectedShown / 4);
+    private readonly List<UiRect> _drawList = new(ExpectedShown);
     private readonly List<UiButton> _queuedClicks = new();
     private readonly List<(UiButton Button, Vector2 At)> _queuedPresses = new();
     private readonly List<UiRect> _childScratch = new();

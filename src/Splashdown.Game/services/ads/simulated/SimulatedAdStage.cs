@@ -16,6 +16,8 @@ public sealed class SimulatedAdStage : Behaviour
     public const int FullScreenSortOrder = 101;
 
     private readonly List<SimulatedBannerView> _banners = new();
+    // Views of banners that were destroyed, hidden, kept for the next banner of the same size and place.
+    private readonly List<SimulatedBannerView> _spare = new();
     private readonly Queue<SimulatedOverlayRequest> _waiting = new();
     private SimulatedOverlayView? _overlay;
     private int _laidOutWidth = -1, _laidOutHeight = -1;
@@ -44,7 +46,7 @@ public sealed class SimulatedAdStage : Behaviour
 
     internal SimulatedBannerView AddBanner(AdSize size, AdPosition? position, int x, int y)
     {
-        var view = new SimulatedBannerView(Transform, size, position, x, y);
+        var view = TakeSpare(size, position, x, y) ?? new SimulatedBannerView(Transform, size, position, x, y);
         view.Layout(SimulatedAdLook.ScreenScale(Screen.Width, Screen.Height));
         _banners.Add(view);
         return view;
@@ -52,8 +54,21 @@ public sealed class SimulatedAdStage : Behaviour
 
     internal void RemoveBanner(SimulatedBannerView view)
     {
-        _banners.Remove(view);
-        view.Destroy();
+        if (!_banners.Remove(view)) return;
+        view.SetShown(false);
+        _spare.Add(view);
+    }
+
+    private SimulatedBannerView? TakeSpare(AdSize size, AdPosition? position, int x, int y)
+    {
+        for (int i = 0; i < _spare.Count; i++)
+        {
+            var view = _spare[i];
+            if (!view.Fits(size, position, x, y)) continue;
+            _spare.RemoveAt(i);
+            return view;
+        }
+        return null;
     }
 
     /// <summary>Shows the ad now, or after the one on screen has been closed.</summary>

@@ -21,6 +21,19 @@ internal sealed class SimulatedBanner : IAdMobBanner
         _position = position;
         _x = x;
         _y = y;
+        // The view is made now, hidden, so the banner's first fill (often in the middle of a ride)
+        // only shows it; a banner made anew after a failed load takes over the view of the one it
+        // replaces.
+        _context.OnMain(MakeView);
+    }
+
+    private void MakeView()
+    {
+        lock (_lock)
+        {
+            if (_destroyed) return;
+        }
+        _view ??= _context.Stage.AddBanner(_size, _position, _x, _y);
     }
 
     public event Action? OnAdLoaded;

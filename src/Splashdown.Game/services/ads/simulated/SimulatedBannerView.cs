@@ -37,6 +37,10 @@ internal sealed class SimulatedBannerView
 
     public SceneObject Root => _root;
 
+    /// <summary>Whether this view is what a banner of this size at this place needs (so it can be reused).</summary>
+    public bool Fits(AdSize size, AdPosition? position, int x, int y) =>
+        !_root.IsDestroyed && _size.Equals(size) && _position == position && _customTopLeft == new Vector2(x, y);
+
     public void SetShown(bool shown)
     {
         if (!_root.IsDestroyed) _root.SetActive(shown);
