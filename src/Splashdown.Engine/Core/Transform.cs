@@ -30,35 +30,24 @@ public sealed class Transform
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 
-    public Vector3 LocalPosition
-    {
-        get => _localPosition;
-        set
-        {
-            // kept as given even when equal (0 and -0), but only a change makes the world values stale
-            bool changed = value != _localPosition;
-            _localPosition = value;
-            if (changed) MarkStale();
-        }
-    }
+    public Vector3 LocalPosition { get => _localPosition; set => SetLocal(ref _localPosition, value); }
 
     public Quaternion LocalRotation { get => _localRotation; set => SetLocalRotation(Quaternion.Normalize(value)); }
 
-    public Vector3 LocalScale
-    {
-        get => _localScale;
-        set
-        {
-            bool changed = value != _localScale;
-            _localScale = value;
-            if (changed) MarkStale();
-        }
-    }
+    public Vector3 LocalScale { get => _localScale; set => SetLocal(ref _localScale, value); }
 
     public Vector3 LocalEulerAngles
     {
         get => Core.EulerAngles.FromQuaternion(_localRotation);
         set => SetLocalRotation(Core.EulerAngles.ToQuaternion(value));
+    }
+
+    // Kept as given even when equal (0 and -0), but only a change makes the world values stale.
+    private void SetLocal(ref Vector3 field, Vector3 value)
+    {
+        bool changed = value != field;
+        field = value;
+        if (changed) MarkStale();
     }
 
     private void SetLocalRotation(Quaternion value)
