@@ -5,6 +5,60 @@ internal static class ShaderSources
 {
     public const int MaxLamps = 16;
 
+    // What the water's and the plain vertex programs share: the highlight's curve, the half-way
+    // term, and the lamps' light on a vertex, live (the loop over this frame's lamps) or baked
+    // (from the vertex's own copy). Each lamp function adds the lamps' light to `light` and returns
+    // their highlights' summed strength, which each program colours its own way. Both programs
+    // declare the uniforms and the tangent these read.
+    private const string VertexLighting = """
+        float shine(float x, float p) { return x / (p - (p - 1.0) * x); }
+
+        // n . normalize(l + v) for unit l and v, from n . l, n . v and l . v: |l + v|^2 = 2 + 2 l . v
+        float halfway(float nl, float nv, float lv) { return max((nl + nv) * inversesqrt(max(2.0 + 2.0 * lv, 1e-8)), 0.0); }
+
+        #ifdef LAMPS
+        float liveLamps(vec3 position, vec3 n, vec3 v, float ndv, inout vec3 light)
+        {
+            float strength = 0.0;
+            for (int i = 0; i < lampCount; i++)
+            {
+                vec3 d = lampPos[i] - position;
+                float d2 = dot(d, d);
+                vec3 l = d * inversesqrt(max(d2, 0.0001));
+                float fall = 1.0 / (1.0 + d2 * 0.1);
+                float nl = dot(n, l);
+                light += lampColor * ((max(nl, 0.0) * 0.6 + 0.12) * fall);
+                strength += shine(halfway(nl, ndv, dot(l, v)), 30.0) * fall;
+            }
+            return strength;
+        }
+        #endif
+
+        #ifdef BAKED
+        // xyz points toward the lamps, its length their summed reach; w is their diffuse light
+        float bakedLamps(vec3 n, vec3 v, float ndv, inout vec3 light)
+        {
+            light += lampColor * vertexTangent.w;
+            float reach2 = dot(vertexTangent.xyz, vertexTangent.xyz);
+            float invReach = inversesqrt(max(reach2, 1e-8));
+            vec3 toLamps = vertexTangent.xyz * invReach;
+            return shine(halfway(dot(n, toLamps), ndv, dot(toLamps, v)), 30.0) * (reach2 * invReach);
+        }
+        #endif
+        """;
+
+    // Where the vertex is in the world and which way it faces, as the first lines of main.
+    private const string WorldPlace = """
+        #ifdef BAKED
+            // a baked copy is already in the world (drawn at the identity), its normals of unit length
+            vec3 position = vertexPosition;
+            vec3 n = vertexNormal;
+        #else
+            vec3 position = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+        #endif
+        """;
+
     // The water's vertex program. Everything that changes slowly over the surface is worked out
     // here, per vertex: the sun's and sky's light, the rim light, the fog and (LAMPS) the lamps'
     // light and highlights. The pixels keep only what moves or is sharp: the bands, the shimmer
@@ -46,21 +100,11 @@ internal static class ShaderSources
         // faces half-way between the eye and the sun (the sun's highlight is sharpened from it per pixel)
         out vec3 fragWave;
 
-        float shine(float x, float p) { return x / (p - (p - 1.0) * x); }
-
-        // n . normalize(l + v) for unit l and v, from n . l, n . v and l . v: |l + v|^2 = 2 + 2 l . v
-        float halfway(float nl, float nv, float lv) { return max((nl + nv) * inversesqrt(max(2.0 + 2.0 * lv, 1e-8)), 0.0); }
+        """ + "\n" + VertexLighting + "\n" + """
 
         void main()
         {
-        #ifdef BAKED
-            // a baked copy is already in the world (drawn at the identity), its normals of unit length
-            vec3 position = vertexPosition;
-            vec3 n = vertexNormal;
-        #else
-            vec3 position = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
-        #endif
+        """ + "\n" + WorldPlace + "\n" + """
             vec3 toEye = viewPos - position;
             float dist = length(toEye);
             vec3 v = toEye / max(dist, 0.0001);
@@ -76,23 +120,10 @@ internal static class ShaderSources
             float rim = 1.0 - facing;
             vec3 glow = (rim * rim * rim * rimStrength) * (ambientColor * 0.6 + sunColor * 0.4);
         #ifdef LAMPS
-            for (int i = 0; i < lampCount; i++)
-            {
-                vec3 d = lampPos[i] - position;
-                float d2 = dot(d, d);
-                vec3 l = d * inversesqrt(max(d2, 0.0001));
-                float fall = 1.0 / (1.0 + d2 * 0.1);
-                float nl = dot(n, l);
-                light += lampColor * ((max(nl, 0.0) * 0.6 + 0.12) * fall);
-                glow += lampColor * (shine(halfway(nl, ndv, dot(l, v)), 30.0) * fall * 0.6);
-            }
+            glow += lampColor * (liveLamps(position, n, v, ndv, light) * 0.6);
         #endif
         #ifdef BAKED
-            light += lampColor * vertexTangent.w;
-            float reach2 = dot(vertexTangent.xyz, vertexTangent.xyz);
-            float invReach = inversesqrt(max(reach2, 1e-8));
-            vec3 toLamps = vertexTangent.xyz * invReach;
-            glow += lampColor * (shine(halfway(dot(n, toLamps), ndv, dot(toLamps, v)), 30.0) * (reach2 * invReach * 0.6));
+            glow += lampColor * (bakedLamps(n, v, ndv, light) * 0.6);
         #endif
             float clear = 1.0 - smoothstep(fogRange.x, fogRange.y, dist);
             fragBase = vertexColor * colDiffuse;
@@ -180,21 +211,11 @@ internal static class ShaderSources
         out vec4 fragColor;
         out float fragDistance;
 
-        float shine(float x, float p) { return x / (p - (p - 1.0) * x); }
-
-        // n . normalize(l + v) for unit l and v, from n . l, n . v and l . v: |l + v|^2 = 2 + 2 l . v
-        float halfway(float nl, float nv, float lv) { return max((nl + nv) * inversesqrt(max(2.0 + 2.0 * lv, 1e-8)), 0.0); }
+        """ + "\n" + VertexLighting + "\n" + """
 
         void main()
         {
-        #ifdef BAKED
-            // a baked copy is already in the world (drawn at the identity), its normals of unit length
-            vec3 position = vertexPosition;
-            vec3 n = vertexNormal;
-        #else
-            vec3 position = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
-        #endif
+        """ + "\n" + WorldPlace + "\n" + """
             vec3 toEye = viewPos - position;
             float invDist = inversesqrt(max(dot(toEye, toEye), 1e-8));
             vec3 v = toEye * invDist;
@@ -207,24 +228,10 @@ internal static class ShaderSources
             vec3 light = lightBase + lightFill * (n.y + facing) + lightSun * clamp(ndl + 0.3, 0.0, 1.3);
             vec3 spec = shineSun * (shine(halfway(ndl, ndv, dot(sunDir, v)), 40.0) * smoothstep(-0.05, 0.2, ndl));
         #ifdef LAMPS
-            for (int i = 0; i < lampCount; i++)
-            {
-                vec3 d = lampPos[i] - position;
-                float d2 = dot(d, d);
-                vec3 l = d * inversesqrt(max(d2, 0.0001));
-                float fall = 1.0 / (1.0 + d2 * 0.1);
-                float nl = dot(n, l);
-                light += lampColor * ((max(nl, 0.0) * 0.6 + 0.12) * fall);
-                spec += shineLamp * (shine(halfway(nl, ndv, dot(l, v)), 30.0) * fall);
-            }
+            spec += shineLamp * liveLamps(position, n, v, ndv, light);
         #endif
         #ifdef BAKED
-            light += lampColor * vertexTangent.w;
-            float reach2 = dot(vertexTangent.xyz, vertexTangent.xyz);
-            float invReach = inversesqrt(max(reach2, 1e-8));
-            vec3 toLamps = vertexTangent.xyz * invReach;
-            float reach = reach2 * invReach;
-            spec += shineLamp * (shine(halfway(dot(n, toLamps), ndv, dot(toLamps, v)), 30.0) * reach);
+            spec += shineLamp * bakedLamps(n, v, ndv, light);
         #endif
         #ifdef DRAWLAMP
             float nlA = dot(n, drawLampDir[0]);
