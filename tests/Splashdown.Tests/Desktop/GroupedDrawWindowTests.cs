@@ -74,16 +74,8 @@ public class GroupedDrawWindowTests
                 renderer.Transform.LocalPosition = new Vector3(i % 2 * 1e-4f, 0f, 0f);
             t.Runtime.Frame(1f / 60f, () => window.Draw(t.Runtime));
         }
-        var path = Path.Combine(Path.GetTempPath(), $"splashdown-grouped-{Environment.ProcessId}.png");
-        window.SaveScreenshot(path);
-        var image = Raylib.LoadImage(path);
-        try { return points.Select(p => Raylib.GetImageColor(image, p.X, p.Y)).ToArray(); }
-        finally
-        {
-            Raylib.UnloadImage(image);
-            File.Delete(path);
-        }
+        return WindowPixels.At(window, points);
     }
 
-    private static int Off(Color a, Color b) => Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+    private static int Off(Color a, Color b) => WindowPixels.Off(a, b);
 }

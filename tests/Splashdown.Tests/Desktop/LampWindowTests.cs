@@ -91,7 +91,7 @@ public class LampWindowTests
     private static readonly (int X, int Y) s_farTile = ((int)MathF.Round(640f + 12f / 40f / MathF.Tan(MathF.PI / 6f) * 360f),
         (int)MathF.Round(360f - 0.5f / 40f / MathF.Tan(MathF.PI / 6f) * 360f));
 
-    private static int Off(Color a, Color b) => Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+    private static int Off(Color a, Color b) => WindowPixels.Off(a, b);
 
     /// <param name="large">the near tile with a speck hidden 10 behind it, which makes it too large to be lit once a draw</param>
     private static (SceneLighting, Splashdown.Engine.Core.Transform[]) BuildSmallTiles(bool large)
@@ -120,18 +120,7 @@ public class LampWindowTests
         return (lighting, [a.Transform, b.Transform]);
     }
 
-    private static Color[] Shots(WindowHost window, params (int X, int Y)[] points)
-    {
-        var path = Path.Combine(Path.GetTempPath(), $"splashdown-lamp-{Environment.ProcessId}.png");
-        window.SaveScreenshot(path);
-        var image = Raylib.LoadImage(path);
-        try { return points.Select(p => Raylib.GetImageColor(image, p.X, p.Y)).ToArray(); }
-        finally
-        {
-            Raylib.UnloadImage(image);
-            File.Delete(path);
-        }
-    }
+    private static Color[] Shots(WindowHost window, params (int X, int Y)[] points) => WindowPixels.At(window, points);
 
     private static void Frame(TestRuntime t, WindowHost window) => t.Runtime.Frame(1f / 60f, () => window.Draw(t.Runtime));
 
