@@ -91,11 +91,6 @@ public sealed class Scheduler
         return s_methods.GetOrAdd((type, name), found);
     }
 
-    /// <summary>
-    /// Makes <paramref name="owner"/>'s delayed-call delegates now, for every operation its type has
-    /// been asked to call later in this run, so that the first drink or hit of a ride, after the
-    /// first of the whole run, allocates nothing. The runtime calls it as a scene loads.
-    /// </summary>
     /// <summary>Makes <paramref name="owner"/>'s delegate for a later call of <paramref name="methodName"/> now; an unknown name is left for the call itself to report.</summary>
     internal void Prepare(Behaviour owner, string methodName)
     {
@@ -104,6 +99,11 @@ public sealed class Scheduler
         if (method != null) owner.CallByName(methodName, method);
     }
 
+    /// <summary>
+    /// Makes <paramref name="owner"/>'s delayed-call delegates now, for every operation its type has
+    /// been asked to call later in this run, so that the first drink or hit of a ride, after the
+    /// first of the whole run, allocates nothing. The runtime calls it as a scene loads.
+    /// </summary>
     internal static void PrepareCalls(Behaviour owner)
     {
         if (!s_calledLater.TryGetValue(owner.GetType(), out var calls)) return;
